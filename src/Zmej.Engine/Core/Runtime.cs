@@ -1,0 +1,149 @@
+using System.Numerics;
+using Zmej.Engine.Assets;
+using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
+using Zmej.Engine.Platform;
+using Zmej.Engine.Rendering;
+using Zmej.Engine.Tweening;
+using Zmej.Engine.UI;
+
+namespace Zmej.Engine;
+
+/// <summary>
+/// The engine: one clock, one scene at a time, input, tweens, coroutines, sound and assets,
+/// run one frame at a time by whichever host owns the loop.
+/// </summary>
+public sealed class Runtime
+{
+    /// <summary>The design space every layout is written in.</summary>
+    public static readonly Vector2 DesignSize = new(1920, 1080);
+
+    private static Runtime? _current;
+    private readonly SceneRenderer _sceneRenderer = new();
+
+    public Runtime(IPlatform platform, AssetRegistry assets)
+    {
+        Platform = platform;
+        Assets = assets;
+        Clock = new GameClock();
+        Tweens = new TweenManager(Clock);
+        Coroutines = new CoroutineRunner();
+        Mixer = new AudioMixer();
+        Input = new InputState();
+        Pointer = new PointerRouter();
+        Scenes = new SceneManager(this);
+        _current = this;
+    }
+
+    /// <summary>The runtime of this process (statics of the game reach it through here).</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no runtime is running");
+
+    public static bool HasCurrent => _current != null;
+
+    public IPlatform Platform { get; }
+    public AssetRegistry Assets { get; }
+    public GameClock Clock { get; }
+    public TweenManager Tweens { get; }
+    public CoroutineRunner Coroutines { get; }
+    public AudioMixer Mixer { get; }
+    public InputState Input { get; }
+    public PointerRouter Pointer { get; }
+    public SceneManager Scenes { get; }
+
+    /// <summary>The viewport the canvases are fitted to, in design pixels (the platform letterboxes to it).</summary>
+    public Vector2 Viewport { get; set; } = DesignSize;
+
+    /// <summary>Pause, resume and quit, as the platform reports them.</summary>
+    public event Action<AppEvent>? AppEventRaised;
+
+    /// <summary>How many graphics the last frame drew.</summary>
+    public int LastDrawCount => _sceneRenderer.DrawnGraphics;
+
+    /// <summary>Raises an application event as if the platform had (scripts and tests use this).</summary>
+    public void Raise(AppEvent e)
+    {
+        try
+        {
+            AppEventRaised?.Invoke(e);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{e} handler failed: {ex}");
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> game time.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        Clock.Advance(deltaSeconds);
+        Platform.PollInput(Input);
+        foreach (var e in Platform.PollAppEvents())
+            Raise(e);
+        var scene = Scenes.Active;
+        if (scene != null)
+        {
+            try
+            {
+                Pointer.Process(scene.Root, Input);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"input handler failed: {e}");
+            }
+            scene.Update();
+        }
+        Coroutines.Tick(Clock.Time);
+        Tweens.Tick();
+        if (scene != null)
+        {
+            Layout(scene.Root);
+            scene.FlushDestroyed();
+        }
+        Scenes.EndFrame();
+        Mixer.Update(deltaSeconds, Platform.Audio);
+        Input.EndFrame();
+    }
+
+    /// <summary>Draws the active scene; nothing happens on a renderer that shows nothing.</summary>
+    public void Render()
+    {
+        var renderer = Platform.Renderer;
+        if (!renderer.NeedsPixels)
+            return;
+        Assets.PumpUploads(renderer);
+        renderer.BeginFrame(Color.Black);
+        if (Scenes.Active != null)
+            _sceneRenderer.Draw(Scenes.Active.Root, renderer, Assets);
+        renderer.EndFrame();
+    }
+
+    /// <summary>Fits canvases and aspect boxes, then arranges layout groups, parents before children.</summary>
+    private void Layout(Node node)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+            return;
+        foreach (var c in node.Components)
+        {
+            if (!c.Enabled || c.Destroyed)
+                continue;
+            try
+            {
+                switch (c)
+                {
+                    case CanvasScaler s: s.Fit(Viewport); break;
+                    case AspectRatioFitter f: f.Fit(); break;
+                    case LayoutGroup g: g.Arrange(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"layout of '{node.Path}' failed: {e}");
+            }
+        }
+        foreach (var child in node.Children)
+            Layout(child);
+    }
+
+    /// <summary>Forgets the process-wide runtime (tests start each case afresh).</summary>
+    public static void ClearCurrent() => _current = null;
+}

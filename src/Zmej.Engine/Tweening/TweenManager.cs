@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Zmej.Engine.Tweening;
+
+/// <summary>Runs every scheduled tween from the game clock.</summary>
+public sealed class TweenManager
+{
+    private readonly List<Tween> _active = new();
+    private readonly List<Tween> _added = new();
+    private readonly GameClock _clock;
+
+    public TweenManager(GameClock clock)
+    {
+        _clock = clock;
+    }
+
+    public int Count => _active.Count + _added.Count;
+
+    /// <summary>Schedules a tween to begin now (plus its delay).</summary>
+    public T Play<T>(T tween) where T : Tween
+    {
+        tween.StartTime = _clock.Time;
+        _added.Add(tween);
+        return tween;
+    }
+
+    public Sequence Sequence(object? target = null) => Play(new Sequence(target));
+
+    public ValueTween<float> Float(object? target, Func<float> get, Action<float> set, float end, float duration) =>
+        Play(new ValueTween<float>(target, get, set, end, duration, Lerp));
+
+    public ValueTween<Vector2> Vector(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
+        Play(new ValueTween<Vector2>(target, get, set, end, duration, Vector2.Lerp));
+
+    public ValueTween<Color> Color(object? target, Func<Color> get, Action<Color> set, Color end, float duration) =>
+        Play(new ValueTween<Color>(target, get, set, end, duration, Engine.Color.Lerp));
+
+    /// <summary>Kills every tween on <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete = false)
+    {
+        var n = 0;
+        foreach (var t in _active.Concat(_added).ToArray())
+        {
+            if (!ReferenceEquals(t.Target, target) || t.IsKilled || t.IsComplete)
+                continue;
+            t.Kill(complete);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Completes every running tween at once (tests and skipping use this).</summary>
+    public void CompleteAll()
+    {
+        foreach (var t in _active.Concat(_added).ToArray())
+            if (t.Loops >= 0)
+                t.Complete();
+    }
+
+    public void Clear()
+    {
+        _active.Clear();
+        _added.Clear();
+    }
+
+    internal void Tick()
+    {
+        if (_added.Count > 0)
+        {
+            _active.AddRange(_added);
+            _added.Clear();
+        }
+        var now = _clock.Time;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (t.IsPlaying && !t.IsKilled && !t.IsComplete)
+                t.Evaluate(now - t.StartTime - t.Delay);
+        }
+        _active.RemoveAll(t => t.IsKilled || t.IsComplete);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

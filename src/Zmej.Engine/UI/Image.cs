@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zmej.Engine.Rendering;
+
+namespace Zmej.Engine.UI;
+
+/// <summary>A sprite (or a flat colour) stretched over the node's rectangle.</summary>
+public sealed class Image : Graphic
+{
+    private float _fill = 1;
+    private float _grayscale;
+
+    /// <summary>Name of the sprite in the asset registry; null draws a flat colour.</summary>
+    public string? Sprite { get; set; }
+
+    /// <summary>When false the image draws the whole rectangle; when true, only <see cref="FillAmount"/> of it.</summary>
+    public bool Filled { get; set; }
+
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public bool FillFromEnd { get; set; }
+
+    public float FillAmount
+    {
+        get => _fill;
+        set => _fill = Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>0 keeps the colours, 1 draws in shades of grey.</summary>
+    public float Grayscale
+    {
+        get => _grayscale;
+        set => _grayscale = Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Keeps the sprite's proportions inside the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Texture offset for scrolling strips, in texture widths/heights; wraps.</summary>
+    public Vector2 UvOffset { get; set; }
+
+    /// <summary>The natural size of the sprite, or zero when there is none.</summary>
+    public Vector2 NativeSize => Sprite == null ? Vector2.Zero : Runtime.Assets.GetSprite(Sprite).Size;
+
+    public void SetNativeSize()
+    {
+        if (Sprite != null)
+            Node.Size = NativeSize;
+    }
+
+    internal override void Draw(DrawContext ctx)
+    {
+        var tint = DrawColor;
+        tint = tint.WithAlpha(tint.A * ctx.Alpha);
+        if (tint.A <= 0.001f)
+            return;
+        var texture = TextureHandle.None;
+        if (Sprite != null)
+        {
+            var sprite = ctx.Assets.GetSprite(Sprite);
+            texture = ctx.Assets.GetTexture(sprite, ctx.Renderer);
+        }
+
+        var rect = Node.LocalRect;
+        if (PreserveAspect && Sprite != null)
+            rect = FitAspect(rect, ctx.Assets.GetSprite(Sprite).Size);
+        var uv = new RectF(UvOffset.X, UvOffset.Y, 1, 1);
+        if (Filled)
+        {
+            if (_fill <= 0)
+                return;
+            (rect, uv) = Crop(rect, uv);
+        }
+        var quad = new Quad(
+            Vector2.Transform(new Vector2(rect.X, rect.Y), ctx.World),
+            Vector2.Transform(new Vector2(rect.Right, rect.Y), ctx.World),
+            Vector2.Transform(new Vector2(rect.Right, rect.Bottom), ctx.World),
+            Vector2.Transform(new Vector2(rect.X, rect.Bottom), ctx.World));
+        ctx.Renderer.DrawQuad(texture, quad, uv, tint, _grayscale);
+    }
+
+    private (RectF, RectF) Crop(RectF r, RectF uv)
+    {
+        var f = _fill;
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            var w = r.Width * f;
+            return FillFromEnd
+                ? (new RectF(r.Right - w, r.Y, w, r.Height), new RectF(uv.X + uv.Width * (1 - f), uv.Y, uv.Width * f, uv.Height))
+                : (new RectF(r.X, r.Y, w, r.Height), new RectF(uv.X, uv.Y, uv.Width * f, uv.Height));
+        }
+        var h = r.Height * f;
+        return FillFromEnd
+            ? (new RectF(r.X, r.Y, r.Width, h), new RectF(uv.X, uv.Y, uv.Width, uv.Height * f))
+            : (new RectF(r.X, r.Bottom - h, r.Width, h), new RectF(uv.X, uv.Y + uv.Height * (1 - f), uv.Width, uv.Height * f));
+    }
+
+    private static RectF FitAspect(RectF r, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0)
+            return r;
+        var scale = MathF.Min(r.Width / size.X, r.Height / size.Y);
+        var w = size.X * scale;
+        var h = size.Y * scale;
+        return new RectF(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
+    }
+}

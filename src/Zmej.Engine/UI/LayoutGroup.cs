@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Zmej.Engine.UI;
+
+/// <summary>Arranges the active children of its node; runs once per frame before drawing.</summary>
+public abstract class LayoutGroup : Component
+{
+    public float PaddingLeft { get; set; }
+    public float PaddingTop { get; set; }
+    public float PaddingRight { get; set; }
+    public float PaddingBottom { get; set; }
+    public float Spacing { get; set; }
+
+    /// <summary>Where the block of children sits when it is smaller than the node.</summary>
+    public TextAlign ChildAlignment { get; set; } = TextAlign.TopLeft;
+
+    /// <summary>Grows or shrinks the node along the layout axis to fit its children.</summary>
+    public bool FitContent { get; set; }
+
+    protected IEnumerable<Node> LaidOut => Node.Children.Where(c => c.ActiveSelf && c.IsAlive);
+
+    internal abstract void Arrange();
+
+    /// <summary>Puts a child's rectangle at a top-left point of the node's rectangle.</summary>
+    protected static void PlaceChild(Node child, Vector2 topLeft, Vector2 size)
+    {
+        child.AnchorMin = Vector2.Zero;
+        child.AnchorMax = Vector2.Zero;
+        child.SizeDelta = size;
+        child.AnchoredPosition = topLeft + size * child.Pivot;
+    }
+
+    protected Vector2 Align(Vector2 inner, Vector2 block)
+    {
+        var col = (int)ChildAlignment % 3;
+        var row = (int)ChildAlignment / 3;
+        return new Vector2(
+            PaddingLeft + (inner.X - block.X) * col / 2f,
+            PaddingTop + (inner.Y - block.Y) * row / 2f);
+    }
+
+    protected Vector2 Inner => Node.Size - new Vector2(PaddingLeft + PaddingRight, PaddingTop + PaddingBottom);
+}
