@@ -81,7 +81,7 @@ public sealed class AudioSource : Component
             Runtime.Mixer.Play(clip, Group, _volume * volumeScale);
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void OnCloned(Component original) => _voice = null;
+    protected override void OnCloned(Component original) => _voice = null;
 }

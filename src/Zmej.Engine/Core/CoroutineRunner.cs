@@ -12,15 +12,13 @@ public sealed class CoroutineRunner
 
     internal void Tick(double now)
     {
-        // Routines started during this frame already ran their first step.
-        var fresh = _added.ToArray();
+        // A routine started this frame already ran its first step; its waits guard against
+        // finishing in the frame they began.
+        _running.AddRange(_added);
         _added.Clear();
         foreach (var co in _running)
             co.Step(now);
         _running.RemoveAll(c => !c.IsRunning);
-        foreach (var co in fresh)
-            if (co.IsRunning)
-                _running.Add(co);
     }
 
     internal void Clear()

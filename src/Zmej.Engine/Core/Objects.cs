@@ -22,7 +22,7 @@ public static class Objects
             if (clone is Component c)
             {
                 Remap(c, map);
-                c.OnCloned((Component)original);
+                c.RunOnCloned((Component)original);
             }
         }
         copy.SetActive(template.ActiveSelf);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Rendering;
@@ -12,8 +11,6 @@ namespace Zmej.Engine.Platform;
 public sealed class HeadlessPlatform : IPlatform
 {
     private readonly List<AppEvent> _events = new();
-    private readonly Queue<(Vector2 Position, bool Held)> _pointer = new();
-    private readonly Queue<Key> _keys = new();
 
     public HeadlessPlatform(string dataPath, string? cachePath = null)
     {
@@ -41,29 +38,10 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool SaveScreenshot(string path) => false;
 
-    /// <summary>Queues a press and release at one point, taken over the next two frames.</summary>
-    public void QueueTap(Vector2 position)
-    {
-        _pointer.Enqueue((position, true));
-        _pointer.Enqueue((position, false));
-    }
-
-    /// <summary>Queues pointer states, one per frame.</summary>
-    public void QueuePointer(Vector2 position, bool held) => _pointer.Enqueue((position, held));
-
-    public void QueueKey(Key key) => _keys.Enqueue(key);
-
     public void QueueAppEvent(AppEvent e) => _events.Add(e);
 
-    public bool HasQueuedInput => _pointer.Count > 0 || _keys.Count > 0;
-
-    public void PollInput(InputState input)
-    {
-        if (_pointer.TryDequeue(out var p))
-            input.SetPointer(p.Position, p.Held);
-        while (_keys.TryDequeue(out var k))
-            input.PressKey(k);
-    }
+    /// <summary>No device to read: input comes from a script through <see cref="ScriptedPlatform"/>.</summary>
+    public void PollInput(InputState input) { }
 
     public IReadOnlyList<AppEvent> PollAppEvents()
     {

@@ -78,14 +78,14 @@ public sealed class Scene
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", c.RunAwake);
             if (c.Destroyed || !c.Node.ActiveInHierarchy)
                 return;
         }
         if (c.Enabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", c.RunOnEnable);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class Scene
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", c.RunOnDisable);
         }
         if (!c.Node.ActiveInHierarchy)
             c.StopAllCoroutines();
@@ -110,12 +110,12 @@ public sealed class Scene
             if (!c.IsActiveAndEnabled || c.Started)
                 continue;
             c.Started = true;
-            Guard(c, "Start", c.Start);
+            Guard(c, "Start", c.RunStart);
         }
         foreach (var c in _updateList)
         {
             if (c.IsActiveAndEnabled && c.Started)
-                Guard(c, "Update", c.Update);
+                Guard(c, "Update", c.RunUpdate);
         }
     }
 
@@ -199,12 +199,12 @@ public sealed class Scene
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", c.RunOnDisable);
         }
         c.StopAllCoroutines();
         c.Destroyed = true;
         if (c.Awoken)
-            Guard(c, "OnDestroy", c.OnDestroy);
+            Guard(c, "OnDestroy", c.RunOnDestroy);
     }
 
     /// <summary>Tears the whole scene down, as when another scene replaces it.</summary>

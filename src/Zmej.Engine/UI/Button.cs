@@ -6,7 +6,7 @@ namespace Zmej.Engine.UI;
 /// A tappable element. It needs a raycast-target graphic on its node (or below it) to be hit.
 /// Pressing tints its graphic and shrinks it slightly, so every tap is felt.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, INamedHandler
 {
     private bool _pressed;
     private Vector2 _restScale = Vector2.One;
@@ -64,7 +64,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     private Graphic? Graphic => TargetGraphic ?? Node.GetComponent<Graphic>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var g = Graphic;
         if (g == null)
@@ -96,7 +96,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         return true;
     }
 
-    protected internal override void OnDisable() => Release();
+    protected override void OnDisable() => Release();
 
     private void Release()
     {

@@ -25,7 +25,7 @@ public sealed class GridLayout : LayoutGroup
             rows * CellSize.Y + Math.Max(0, rows - 1) * CellSpacing.Y);
         if (FitContent)
         {
-            Node.Size = new Vector2(Node.Size.X, block.Y + PaddingTop + PaddingBottom);
+            Resize(new Vector2(Node.Size.X, block.Y + PaddingTop + PaddingBottom));
             inner = Inner;
         }
         var start = Align(inner, block);

@@ -15,7 +15,7 @@ public sealed class HorizontalLayout : LayoutGroup
         var width = children.Sum(c => c.Size.X) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)
         {
-            Node.Size = new Vector2(width + PaddingLeft + PaddingRight, Node.Size.Y);
+            Resize(new Vector2(width + PaddingLeft + PaddingRight, Node.Size.Y));
             inner = Inner;
         }
         var height = ControlChildHeight ? inner.Y : children.Count == 0 ? 0 : children.Max(c => c.Size.Y);

@@ -30,6 +30,14 @@ public abstract class LayoutGroup : Component
         child.AnchoredPosition = topLeft + size * child.Pivot;
     }
 
+    /// <summary>Resizes the node keeping its top-left corner where it is: content grows down and right.</summary>
+    protected void Resize(Vector2 size)
+    {
+        var old = Node.Size;
+        Node.Size = size;
+        Node.AnchoredPosition += (size - old) * Node.Pivot;
+    }
+
     protected Vector2 Align(Vector2 inner, Vector2 block)
     {
         var col = (int)ChildAlignment % 3;

@@ -40,7 +40,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
             OnValueChanged?.Invoke(v);
     }
 
-    protected internal override void Start() => Refresh();
+    protected override void Start() => Refresh();
 
     private void Refresh()
     {

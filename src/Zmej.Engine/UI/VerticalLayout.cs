@@ -15,7 +15,7 @@ public sealed class VerticalLayout : LayoutGroup
         var height = children.Sum(c => c.Size.Y) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)
         {
-            Node.Size = new Vector2(Node.Size.X, height + PaddingTop + PaddingBottom);
+            Resize(new Vector2(Node.Size.X, height + PaddingTop + PaddingBottom));
             inner = Inner;
         }
         var width = ControlChildWidth ? inner.X : children.Count == 0 ? 0 : children.Max(c => c.Size.X);

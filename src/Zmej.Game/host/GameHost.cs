@@ -1,0 +1,67 @@
+using Zmej.Engine;
+using Zmej.Engine.Assets;
+using Zmej.Engine.Platform;
+
+namespace Zmej.Game;
+
+/// <summary>
+/// One running game over a platform: the engine, the scenes, the app events. The desktop loop
+/// and the tests drive it the same way, a frame at a time.
+/// </summary>
+public sealed class GameHost
+{
+    /// <param name="afterFrame">Runs after every frame the host steps (the window draws here).</param>
+    public GameHost(IPlatform platform, GameOptions options, AssetRegistry? assets = null, Action? afterFrame = null)
+    {
+        Options = options;
+        Platform = platform as ScriptedPlatform ?? new ScriptedPlatform(platform);
+        GameRandom.Reseed(options.Seed);
+        assets ??= new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
+        Runtime = new Runtime(Platform, assets);
+        AfterFrame = afterFrame;
+        Runtime.AppEventRaised += OnAppEvent;
+        GameScenes.Register(Runtime.Scenes);
+        Runtime.Scenes.Load(LoadScene.SceneName);
+        Log.Info($"Zmej started: {(options.Headless ? "headless" : "window")}, data in {platform.PersistentDataPath}");
+    }
+
+    public GameOptions Options { get; }
+    public ScriptedPlatform Platform { get; }
+    public Runtime Runtime { get; }
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Set once the application's quit event has been handled.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one frame (1/60 s unless told otherwise).</summary>
+    public void Step(float seconds = ScriptRunner.FrameSeconds)
+    {
+        Runtime.Frame(seconds);
+        AfterFrame?.Invoke();
+    }
+
+    /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Advance(double seconds)
+    {
+        var frames = (int)Math.Round(seconds / ScriptRunner.FrameSeconds);
+        for (var i = 0; i < frames && !QuitRequested; i++)
+            Step();
+    }
+
+    /// <summary>The application's quit: the game hears the event, then the host stops.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+            return;
+        Runtime.Raise(AppEvent.Quit);
+    }
+
+    /// <summary>Plays script lines; returns the exit code.</summary>
+    public int RunScript(IEnumerable<string> lines, TextWriter output) => new ScriptRunner(this, output).Run(lines);
+
+    private void OnAppEvent(AppEvent e)
+    {
+        if (e == AppEvent.Quit)
+            QuitRequested = true;
+    }
+}

@@ -1,0 +1,19 @@
+using Zmej.Engine;
+
+namespace Zmej.Game;
+
+/// <summary>
+/// Every static of the game, put back to its process-start value in one call, so a test (or a
+/// second host in one process) begins as a fresh process would. A class that keeps statics has
+/// an internal static ResetStatics method and is listed here; a test checks that none is missed.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        GameRandom.ResetStatics();
+        ScriptCommands.ResetStatics();
+        Log.Reset();
+        Runtime.ClearCurrent();
+    }
+}

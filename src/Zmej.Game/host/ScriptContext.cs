@@ -1,0 +1,21 @@
+namespace Zmej.Game;
+
+/// <summary>What a script command can do: run frames and print.</summary>
+public sealed class ScriptContext
+{
+    internal ScriptContext(GameHost host, TextWriter output)
+    {
+        Host = host;
+        Output = output;
+    }
+
+    public GameHost Host { get; }
+    public TextWriter Output { get; }
+
+    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
+    public void Frames(int frames)
+    {
+        for (var i = 0; i < frames && !Host.QuitRequested; i++)
+            Host.Step();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zmej.Game;
+
+/// <summary>A script command that cannot be carried out; the run stops with its message.</summary>
+public sealed class ScriptError(string message) : Exception(message);
