@@ -1,0 +1,45 @@
+using Zmej.Engine.Assets;
+using Zmej.Engine.Platform;
+using Zmej.Game;
+
+namespace Zmej.Tests.Game;
+
+/// <summary>The whole game on the headless platform, in a fresh data folder, as a new process would run it.</summary>
+public sealed class TestHost : IDisposable
+{
+    // Sounds take a while to make; every host of the test run shares the ones already made.
+    private static readonly Lazy<AssetRegistry> _assets = new(() => new AssetRegistry(AssetRegistry.FindRoot(), null));
+
+    public TestHost(GameOptions? options = null, Action<HeadlessPlatform>? setup = null)
+    {
+        GameStatics.Reset();
+        DataDir = Directory.CreateTempSubdirectory("zmej-game-").FullName;
+        Platform = new HeadlessPlatform(DataDir);
+        setup?.Invoke(Platform);
+        Host = new GameHost(Platform, (options ?? new GameOptions()) with { Headless = true }, _assets.Value);
+    }
+
+    public string DataDir { get; }
+    public HeadlessPlatform Platform { get; }
+    public GameHost Host { get; }
+
+    /// <summary>Plays script lines and returns what they printed and the exit code.</summary>
+    public (int Code, string Output) Run(params string[] lines)
+    {
+        var sw = new StringWriter();
+        var code = Host.RunScript(lines, sw);
+        return (code, sw.ToString());
+    }
+
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
