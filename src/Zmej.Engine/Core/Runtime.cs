@@ -53,6 +53,12 @@ public sealed class Runtime
     /// <summary>The viewport the canvases are fitted to, in design pixels (the platform letterboxes to it).</summary>
     public Vector2 Viewport { get; set; } = DesignSize;
 
+    /// <summary>
+    /// True where game time is virtual (headless): a step that needs background work to be
+    /// finished waits for it rather than letting game time outrun it.
+    /// </summary>
+    public bool WaitForBackgroundWork { get; set; }
+
     /// <summary>Pause, resume and quit, as the platform reports them.</summary>
     public event Action<AppEvent>? AppEventRaised;
 

@@ -47,6 +47,19 @@ public sealed class SceneManager
 
     internal void EndFrame()
     {
+        // On a virtual clock the hold passes in no real time at all: the frame that may activate
+        // waits for the background work instead, so a script sees the same game every run.
+        if (_async is { AllowSceneActivation: true, IsPrepared: false } waiting && _runtime.WaitForBackgroundWork)
+        {
+            try
+            {
+                waiting.Preparation.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Reported below like any failed preparation.
+            }
+        }
         if (_async is { } op && op.IsPrepared && op.AllowSceneActivation && _pending == null)
         {
             if (op.Preparation.IsFaulted)

@@ -17,7 +17,7 @@ public sealed class GameHost
         Platform = platform as ScriptedPlatform ?? new ScriptedPlatform(platform);
         GameRandom.Reseed(options.Seed);
         assets ??= new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
-        Runtime = new Runtime(Platform, assets);
+        Runtime = new Runtime(Platform, assets) { WaitForBackgroundWork = !platform.Renderer.NeedsPixels };
         AfterFrame = afterFrame;
         Runtime.AppEventRaised += OnAppEvent;
         GameScenes.Register(Runtime.Scenes);
