@@ -11,6 +11,12 @@ public static class GameStatics
 {
     public static void Reset()
     {
+        SS.ResetStatics();
+        Vrbl.ResetStatics();
+        GameContent.ResetStatics();
+        GameSettings.ResetStatics();
+        FirstFunction.ResetStatics();
+        LaungeSystem.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -27,6 +27,7 @@ public sealed class LoadSceneTests : IDisposable
     public void Game_scene_waits_for_preparation_past_the_hold()
     {
         _t.Host.Step();
+        _t.Host.Runtime.WaitForBackgroundWork = false; // as in the window: real time passes while it prepares
         var scenes = _t.Host.Runtime.Scenes;
         var slow = new TaskCompletionSource();
         var op = scenes.LoadAsync(LoadScene.GameSceneName, slow.Task);

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Zmej.Game;
 
 namespace Zmej.Tests.Game;
@@ -19,7 +21,7 @@ public sealed class StaticsTests
             var statics = type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(f => !f.IsLiteral && !(f.IsInitOnly && IsImmutable(f.FieldType)))
                 .ToList();
-            if (statics.Count == 0 || type.Name.StartsWith('<'))
+            if (statics.Count == 0 || type.Name.StartsWith('<') || typeof(JsonSerializerContext).IsAssignableFrom(type))
                 continue;
             if (type.GetMethod("ResetStatics", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public) == null)
                 missing.Add($"{type.FullName}: {string.Join(", ", statics.Select(f => f.Name))}");
@@ -29,5 +31,7 @@ public sealed class StaticsTests
 
     private static bool IsImmutable(Type t) =>
         t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal)
+        // Serializer options and contexts are frozen once used.
+        || t == typeof(JsonSerializerOptions) || typeof(JsonSerializerContext).IsAssignableFrom(t)
         || t.Name.StartsWith("IReadOnly", StringComparison.Ordinal) || t.Name.StartsWith("Frozen", StringComparison.Ordinal);
 }

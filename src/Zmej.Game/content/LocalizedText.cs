@@ -1,0 +1,20 @@
+namespace Zmej.Game;
+
+/// <summary>One text in the four languages.</summary>
+public sealed class LocalizedText
+{
+    public string Rus = "";
+    public string Eng = "";
+    public string Por = "";
+    public string Spa = "";
+
+    /// <summary>The text in <paramref name="lang"/>; empty for <see cref="lng.None"/> and unknown values.</summary>
+    public string In(lng lang) => lang switch
+    {
+        lng.rus => Rus,
+        lng.eng => Eng,
+        lng.por => Por,
+        lng.spa => Spa,
+        _ => "",
+    };
+}

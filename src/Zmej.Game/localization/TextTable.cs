@@ -1,0 +1,7 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of content/texts.json.</summary>
+public sealed class TextTable
+{
+    public List<TextRow> Rows = new();
+}

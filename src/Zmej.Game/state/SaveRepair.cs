@@ -1,0 +1,114 @@
+using Zmej.Engine;
+
+namespace Zmej.Game;
+
+/// <summary>
+/// Puts right what a loaded file may hold that would break the game: missing lists, values
+/// outside their enumerations, empty stacks, numbers that are not numbers. Each repair is logged.
+/// </summary>
+public static class SaveRepair
+{
+    public static void Repair(Save s)
+    {
+        s.SaveVrbls = NotNull(s.SaveVrbls, nameof(s.SaveVrbls));
+        s.SaveVrbls.RemoveAll(v => Drop(v == null || !Enum.IsDefined(v.Name), "a dialog variable of unknown name"));
+        foreach (var v in s.SaveVrbls)
+        {
+            v.Set ??= new List<string>();
+            v.crnt ??= "";
+        }
+        if (s.SaveVrbls.Count == 0)
+        {
+            Log.Warning("save repair: no dialog variables; using the defaults");
+            s.SaveVrbls = Vrbl.Defaults();
+        }
+        s.Dialogs = NotNull(s.Dialogs, nameof(s.Dialogs));
+        s.Dialogs.RemoveAll(d => Drop(d == null || string.IsNullOrEmpty(d.Name), "a dialog entry without a name"));
+
+        s.CrntLoc = Defined(s.CrntLoc, Location.Start, nameof(s.CrntLoc));
+        s.CrntGoal = Defined(s.CrntGoal, Location.Start, nameof(s.CrntGoal));
+
+        s.ActiveMissions = NotNull(s.ActiveMissions, nameof(s.ActiveMissions));
+        s.ActiveMissions.RemoveAll(m => Drop(m == null || !Enum.IsDefined(m.Name), "an active mission of unknown name"));
+        s.ActiveMissions.RemoveAll(m => Drop(m.CrntStep < 0, $"mission {m.Name} with a negative step"));
+        s.CompliteMissions = Known(NotNull(s.CompliteMissions, nameof(s.CompliteMissions)), nameof(s.CompliteMissions));
+
+        s.Items = Stacks(NotNull(s.Items, nameof(s.Items)), nameof(s.Items));
+        s.ItemsShop = Stacks(NotNull(s.ItemsShop, nameof(s.ItemsShop)), nameof(s.ItemsShop));
+        s.CompliteEnemy = Known(NotNull(s.CompliteEnemy, nameof(s.CompliteEnemy)), nameof(s.CompliteEnemy));
+        s.Artefacr1rang = Known(NotNull(s.Artefacr1rang, nameof(s.Artefacr1rang)), nameof(s.Artefacr1rang));
+        s.Artefacr2rang = Known(NotNull(s.Artefacr2rang, nameof(s.Artefacr2rang)), nameof(s.Artefacr2rang));
+        s.Artefacr3rang = Known(NotNull(s.Artefacr3rang, nameof(s.Artefacr3rang)), nameof(s.Artefacr3rang));
+        s.TakeItemsPrison = Known(NotNull(s.TakeItemsPrison, nameof(s.TakeItemsPrison)), nameof(s.TakeItemsPrison));
+
+        s.Gun = Defined(s.Gun, ItemEnum.Null, nameof(s.Gun));
+        s.Armor = Defined(s.Armor, ItemEnum.Null, nameof(s.Armor));
+        s.Artefact = Defined(s.Artefact, ItemEnum.Null, nameof(s.Artefact));
+        s.Detector = Defined(s.Detector, ItemEnum.Null, nameof(s.Detector));
+        s.Lang = Defined(s.Lang, lng.None, nameof(s.Lang));
+
+        s.GunStat = Finite(s.GunStat, 0, nameof(s.GunStat));
+        s.ArmorStat = Finite(s.ArmorStat, 0, nameof(s.ArmorStat));
+        s.HealthFill = Finite(s.HealthFill, 1, nameof(s.HealthFill));
+        s.MusicFill = Finite(s.MusicFill, 0.8f, nameof(s.MusicFill));
+        s.SoundFill = Finite(s.SoundFill, 1, nameof(s.SoundFill));
+        s.RangScore = Finite(s.RangScore, 0, nameof(s.RangScore));
+        if (s.MaxHealth < 1)
+        {
+            Log.Warning($"save repair: MaxHealth {s.MaxHealth} raised to 100");
+            s.MaxHealth = 100;
+        }
+        if (s.Memories == null)
+        {
+            Log.Warning("save repair: Memories missing; using the defaults");
+            s.Memories = new SS.Memories();
+        }
+    }
+
+    private static List<T> NotNull<T>(List<T>? list, string field)
+    {
+        if (list != null)
+            return list;
+        Log.Warning($"save repair: {field} was null");
+        return new List<T>();
+    }
+
+    private static bool Drop(bool condition, string what)
+    {
+        if (condition)
+            Log.Warning($"save repair: dropped {what}");
+        return condition;
+    }
+
+    private static T Defined<T>(T value, T fallback, string field) where T : struct, Enum
+    {
+        if (Enum.IsDefined(value))
+            return value;
+        Log.Warning($"save repair: {field} {Convert.ToInt32(value)} is not a known value; set to {fallback}");
+        return fallback;
+    }
+
+    private static List<T> Known<T>(List<T> list, string field) where T : struct, Enum
+    {
+        var removed = list.RemoveAll(v => !Enum.IsDefined(v));
+        if (removed > 0)
+            Log.Warning($"save repair: dropped {removed} unknown value(s) from {field}");
+        return list;
+    }
+
+    private static List<Inventory.Item> Stacks(List<Inventory.Item> list, string field)
+    {
+        var removed = list.RemoveAll(i => i == null || !Enum.IsDefined(i.Name) || i.Name == ItemEnum.Null || i.Cound < 1);
+        if (removed > 0)
+            Log.Warning($"save repair: dropped {removed} empty or unknown stack(s) from {field}");
+        return list;
+    }
+
+    private static float Finite(float value, float fallback, string field)
+    {
+        if (float.IsFinite(value))
+            return value;
+        Log.Warning($"save repair: {field} was not a number; set to {fallback}");
+        return fallback;
+    }
+}
