@@ -73,7 +73,7 @@ public sealed class LoadScene : Component
 
         var frame = scene.CreateNode("ProgressFrame", root).Place(560, 906, 800, 48);
         frame.AddComponent<Image>().Sprite = "load/progress_frame";
-        var fillNode = scene.CreateNode("ProgressFill", frame).Stretch(6, 6, 6, 6);
+        var fillNode = scene.CreateNode("ProgressFill", frame).Stretch(14, 10, 14, 10);
         var fill = fillNode.AddComponent<Image>();
         fill.Sprite = "load/progress_fill";
         fill.Filled = true;

@@ -17,6 +17,7 @@ public static class GameStatics
         GameSettings.ResetStatics();
         FirstFunction.ResetStatics();
         LaungeSystem.ResetStatics();
+        Music.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();
