@@ -74,8 +74,18 @@ public sealed class TweenManager
         for (var i = 0; i < _active.Count; i++)
         {
             var t = _active[i];
-            if (t.IsPlaying && !t.IsKilled && !t.IsComplete)
+            if (!t.IsPlaying || t.IsKilled || t.IsComplete)
+                continue;
+            try
+            {
                 t.Evaluate(now - t.StartTime - t.Delay);
+            }
+            catch (Exception e)
+            {
+                // A failing callback must not take the frame down with it.
+                Log.Error($"tween on {t.Target ?? "nothing"} failed: {e}");
+                t.Kill();
+            }
         }
         _active.RemoveAll(t => t.IsKilled || t.IsComplete);
     }

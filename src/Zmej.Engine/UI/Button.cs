@@ -17,6 +17,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The name of the handler bound to the click, as content files and scripts call it.</summary>
     public string HandlerName { get; set; } = "";
 
+    /// <summary>A word passed to the bound handler (a language code, a direction...).</summary>
+    public string? HandlerArgument { get; set; }
+
     public event Action? OnClick;
 
     public Color NormalColor { get; set; } = Color.White;

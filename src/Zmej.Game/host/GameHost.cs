@@ -21,6 +21,7 @@ public sealed class GameHost
         AfterFrame = afterFrame;
         Runtime.AppEventRaised += OnAppEvent;
         GameScenes.Register(Runtime.Scenes);
+        GameScenes.RegisterScripts();
         Runtime.Scenes.Load(LoadScene.SceneName);
         Log.Info($"Zmej started: {(options.Headless ? "headless" : "window")}, data in {platform.PersistentDataPath}");
     }

@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Engine.UI;
 
 namespace Zmej.Game;
 
@@ -11,11 +12,30 @@ public static class GameScenes
         scenes.Register(LoadScene.GameSceneName, BuildGame);
     }
 
-    /// <summary>The game scene: every long-lived service and the location screens live here.</summary>
+    /// <summary>The location scripts content may name.</summary>
+    public static void RegisterScripts()
+    {
+        ScreenBuilder.RegisterScript<StartLoc>();
+    }
+
+    /// <summary>
+    /// The game scene. The tree's order is the drawing order (the location screen at the bottom,
+    /// the hub's overlays on top); the order in which components are added is the order of the
+    /// services' creation steps: the save system first, since every other one reads the record.
+    /// </summary>
     private static void BuildGame(Scene scene)
     {
         var root = scene.CreateNode("Game");
         root.Stretch();
-        root.AddComponent<Zmej.Engine.UI.CanvasScaler>();
+        root.AddComponent<CanvasScaler>();
+        var services = scene.CreateNode("Services", root);
+        var locations = scene.CreateNode("LocMng", root).Stretch();
+        var hub = scene.CreateNode("Build", root).Stretch();
+
+        services.AddComponent<SS>();
+        services.AddComponent<FirstFunction>();
+        hub.AddComponent<Build>();
+        locations.AddComponent<LocMng>();
+        scene.CreateNode("Music", services).AddComponent<Music>();
     }
 }

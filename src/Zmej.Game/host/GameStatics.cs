@@ -18,6 +18,10 @@ public static class GameStatics
         FirstFunction.ResetStatics();
         LaungeSystem.ResetStatics();
         Music.ResetStatics();
+        Build.ResetStatics();
+        LocMng.ResetStatics();
+        ScreenBuilder.ResetStatics();
+        LocationScript.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();
