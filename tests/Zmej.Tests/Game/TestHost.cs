@@ -23,6 +23,21 @@ public sealed class TestHost : IDisposable
     public HeadlessPlatform Platform { get; }
     public GameHost Host { get; }
 
+    /// <summary>Runs through the loading picture into the game scene and its first screen's fade.</summary>
+    public TestHost Boot()
+    {
+        Host.Advance(LoadScene.Hold + 0.05);
+        Host.Advance(1.1);
+        return this;
+    }
+
+    public Zmej.Engine.Scene Scene => Host.Runtime.Scenes.Active!;
+
+    /// <summary>The location screen on show.</summary>
+    public LocChoice? Screen => Scene.FindObjectOfType<LocMng>()?.Current;
+
+    public string SavePath => Path.Combine(DataDir, SS.FileName);
+
     /// <summary>Plays script lines and returns what they printed and the exit code.</summary>
     public (int Code, string Output) Run(params string[] lines)
     {
