@@ -22,6 +22,7 @@ public static class GameStatics
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
         LocationScript.ResetStatics();
+        PatternDG.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();
