@@ -14,6 +14,8 @@ public static class GameContent
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         PropertyNameCaseInsensitive = false,
+        // Content names enumeration members by name ("Федот", "YesNo"); numbers still read.
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 
     /// <summary>The content folder next to the binaries, or up the tree from them.</summary>

@@ -58,7 +58,7 @@ public sealed class GameHost
     }
 
     /// <summary>Plays script lines; returns the exit code.</summary>
-    public int RunScript(IEnumerable<string> lines, TextWriter output) => new ScriptRunner(this, output).Run(lines);
+    public int RunScript(IEnumerable<string> lines, System.IO.TextWriter output) => new ScriptRunner(this, output).Run(lines);
 
     private void OnAppEvent(AppEvent e)
     {

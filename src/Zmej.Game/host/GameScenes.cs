@@ -16,6 +16,11 @@ public static class GameScenes
     public static void RegisterScripts()
     {
         ScreenBuilder.RegisterScript<StartLoc>();
+        ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
+        ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
+        ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
+        ScreenBuilder.RegisterBehaviour(nameof(UpdateAspect), n => n.AddComponent<UpdateAspect>());
+        DialogScriptCommands.Register();
     }
 
     /// <summary>
@@ -30,12 +35,19 @@ public static class GameScenes
         root.AddComponent<CanvasScaler>();
         var services = scene.CreateNode("Services", root);
         var locations = scene.CreateNode("LocMng", root).Stretch();
+        var hudLayer = scene.CreateNode("HudLayer", root).Stretch();
+        var dialogs = scene.CreateNode("Dialog", root).Stretch();
         var hub = scene.CreateNode("Build", root).Stretch();
 
         services.AddComponent<SS>();
         services.AddComponent<FirstFunction>();
+        root.AddComponent<CameraShake>();
+        services.AddComponent<PatternDG>();
         hub.AddComponent<Build>();
         locations.AddComponent<LocMng>();
+        services.AddComponent<CharacterManeger>();
+        dialogs.AddComponent<Dialog>();
+        InterfaceBuilder.Build(hudLayer);
         scene.CreateNode("Music", services).AddComponent<Music>();
     }
 }

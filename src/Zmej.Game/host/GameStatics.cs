@@ -23,6 +23,12 @@ public static class GameStatics
         ScreenBuilder.ResetStatics();
         LocationScript.ResetStatics();
         PatternDG.ResetStatics();
+        CharacterManeger.ResetStatics();
+        Dialog.ResetStatics();
+        DialogTablo.ResetStatics();
+        Interface.ResetStatics();
+        ChoicePanel.ResetStatics();
+        CameraShake.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -3,14 +3,14 @@ namespace Zmej.Game;
 /// <summary>What a script command can do: run frames and print.</summary>
 public sealed class ScriptContext
 {
-    internal ScriptContext(GameHost host, TextWriter output)
+    internal ScriptContext(GameHost host, System.IO.TextWriter output)
     {
         Host = host;
         Output = output;
     }
 
     public GameHost Host { get; }
-    public TextWriter Output { get; }
+    public System.IO.TextWriter Output { get; }
 
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s.</summary>
     public void Frames(int frames)

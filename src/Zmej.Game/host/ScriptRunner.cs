@@ -17,10 +17,10 @@ public sealed class ScriptRunner
     public const float FrameSeconds = 1f / 60f;
 
     private readonly GameHost _host;
-    private readonly TextWriter _out;
+    private readonly System.IO.TextWriter _out;
     private readonly ScriptContext _context;
 
-    public ScriptRunner(GameHost host, TextWriter output)
+    public ScriptRunner(GameHost host, System.IO.TextWriter output)
     {
         _host = host;
         _out = output;
@@ -143,11 +143,27 @@ public sealed class ScriptRunner
             ? f
             : throw new ScriptError($"{cmd}: '{text}' is not a number");
 
-    private void Click(Vector2 p)
+    private void Click(Vector2 p) => Click(_context, p);
+
+    private static void Click(ScriptContext ctx, Vector2 p)
     {
-        _host.Platform.QueuePointer(p, true);
-        _host.Platform.QueuePointer(p, false);
-        _context.Frames(2);
+        ctx.Host.Platform.QueuePointer(p, true);
+        ctx.Host.Platform.QueuePointer(p, false);
+        ctx.Frames(2);
+    }
+
+    /// <summary>
+    /// Taps a node at its centre through the real input routing; fails when something else lies
+    /// on top there, since a finger could not reach it either.
+    /// </summary>
+    public static void TapNode(ScriptContext ctx, Node target, string command)
+    {
+        var scene = ctx.Host.Runtime.Scenes.Active ?? throw new ScriptError($"{command}: no scene");
+        var centre = target.WorldRect.Center;
+        var hit = ctx.Host.Runtime.Pointer.HitTest(scene.Root, centre);
+        if (hit == null || (hit != target && !hit.IsDescendantOf(target)))
+            throw new ScriptError($"{command}: '{target.Name}' is covered by '{hit?.Path ?? "nothing that takes taps"}'");
+        Click(ctx, centre);
     }
 
     private void Drag(Vector2 from, Vector2 to)
@@ -177,12 +193,8 @@ public sealed class ScriptRunner
         }
         var centre = target.WorldRect.Center;
         var hit = _host.Runtime.Pointer.HitTest(scene!.Root, centre);
-        if (hit == null || (hit != target && !hit.IsDescendantOf(target)))
-        {
-            if (optional)
-                return;
-            throw new ScriptError($"tap: '{name}' is covered by '{hit?.Path ?? "nothing that takes taps"}'");
-        }
-        Click(centre);
+        if (optional && (hit == null || (hit != target && !hit.IsDescendantOf(target))))
+            return;
+        TapNode(_context, target, "tap");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
@@ -6,18 +7,27 @@ using Zmej.Engine.UI;
 namespace Zmej.Game;
 
 /// <summary>
-/// The presentation hub on the top interface layer: it puts fades, panels, windows and games
-/// over the location screen.
+/// The presentation hub on the top interface layer: everything put over the location screen
+/// (fades, the input block, panels, windows and games) is created here, so it survives jumps.
 /// </summary>
-public sealed partial class Build : Component
+public sealed class Build : Component
 {
     public const string JumpClip = "sfx/jump";
+    public const string StoreNoticeBlock = "СкачатьИгру";
+    public const float InfoPanelSeconds = 3f;
 
     /// <summary>A duration in seconds and what to do in the middle of it.</summary>
     public delegate void DelegateTime(float duration, DelegateVoid action);
 
     public static Build? Static;
     public static DelegateTime? Fade;
+
+    /// <summary>Builders of the windows, set by the parts of the game that own them.</summary>
+    public static Func<Node>? _KPK;
+    public static Func<Node>? _inventory;
+    public static Func<Node>? _note;
+    public static Func<Node>? _preferens;
+    public static Func<Node>? _prison;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -41,6 +51,7 @@ public sealed partial class Build : Component
             Static = null;
             Fade = null;
         }
+        Objects.Destroy(_canvasBlock);
     }
 
     private static Node MakeCanvasBlock()
@@ -51,6 +62,8 @@ public sealed partial class Build : Component
         image.AddComponent<Image>().Color = Color.Clear;
         return layer;
     }
+
+    // ---- the fade and the jump sound ----
 
     /// <summary>Plays the jump sound from its start.</summary>
     public static void JumpLocSound() => Static?.PlayJump();
@@ -85,9 +98,199 @@ public sealed partial class Build : Component
         });
     }
 
+    // ---- overlays ----
+
+    /// <summary>Swallows every tap for <paramref name="duration"/> seconds, then runs the action.</summary>
+    public static void BlockScreen(float duration, DelegateVoid? action = null) => Static?.Block(duration, action);
+
+    private void Block(float duration, DelegateVoid? action)
+    {
+        var layer = Objects.Instantiate(_canvasBlock, Node);
+        layer.Name = "BlockScreen";
+        StartCoroutine(Delay.Action(duration, () =>
+        {
+            Objects.Destroy(layer);
+            action?.Invoke();
+        }));
+    }
+
+    /// <summary>A message of one or two lines (the second only when it has something to say).</summary>
+    public static void InfoPanel(string oneString, string twoString = "") => Static?.MakeInfoPanel(oneString, twoString);
+
+    private void MakeInfoPanel(string one, string two)
+    {
+        var panel = new Node("InfoPanel").Place(460, 60, 1000, 220);
+        panel.AddComponent<Image>().Sprite = "panels/info_panel";
+        var list = new Node("Lines").Place(50, 30, 900, 160);
+        list.SetParent(panel);
+        var layout = list.AddComponent<VerticalLayout>();
+        layout.ChildAlignment = TextAlign.Center;
+        layout.Spacing = 6;
+        var line = new Node("Line").Place(0, 0, 900, 72);
+        var text = line.AddComponent<Text>();
+        text.FontSize = 40;
+        text.MinFontSize = 22;
+        text.AutoSize = true;
+        text.Color = new Color(0.95f, 0.9f, 0.78f);
+        text.ShadowOffset = new Vector2(2, 2);
+        line.SetActive(false);
+        var info = panel.AddComponent<InfoPanel>();
+        info.OneString = one;
+        info.TwoString = two;
+        info.Text = line;
+        panel.AddComponent<DestroySelf>()._delaySecond = InfoPanelSeconds;
+        panel.SetParent(Node);
+    }
+
+    /// <summary>Asks a yes/no question; the no answer may be nothing but closing the panel.</summary>
+    public static void ChoicePanelBuild(string question, Action? yes, Action? no) => Static?.MakeChoicePanel(question, yes, no);
+
+    private void MakeChoicePanel(string question, Action? yes, Action? no)
+    {
+        var root = new Node("ChoicePanel").Stretch();
+        var shade = root.AddComponent<Image>();
+        shade.Color = new Color(0, 0, 0, 0.55f);
+        var plate = new Node("Plate").Place(410, 280, 1100, 520);
+        plate.SetParent(root);
+        plate.AddComponent<Image>().Sprite = "panels/choice_panel";
+        var q = new Node("TextQwestion").Place(70, 60, 960, 210);
+        q.SetParent(plate);
+        var text = q.AddComponent<Text>();
+        text.FontSize = 44;
+        text.MinFontSize = 22;
+        text.AutoSize = true;
+        text.Color = new Color(0.95f, 0.9f, 0.78f);
+        text.Value = question;
+        var panel = new ChoicePanel
+        {
+            TextQwestion = text,
+            _yes = AnswerButton(plate, "Yes", 60, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
+            _no = AnswerButton(plate, "No", 580, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+        };
+        ChoicePanel.YesAction = yes;
+        ChoicePanel.NoAction = no;
+        root.AddComponent(panel);
+        root.SetParent(Node);
+    }
+
+    private static Button AnswerButton(Node plate, string name, float x, string label)
+    {
+        var node = new Node(name).Place(x, 320, 460, 100);
+        node.SetParent(plate);
+        node.AddComponent<Image>().Sprite = "dialog/choice_button";
+        var t = new Node("Label").Place(60, 8, 380, 84);
+        t.SetParent(node);
+        var text = t.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Color = new Color(0.95f, 0.9f, 0.78f);
+        text.Value = label;
+        return node.AddComponent<Button>();
+    }
+
+    /// <summary>The hero is hurt: a red flash over everything and a jolt of the picture.</summary>
+    public static void Hit() => Static?.MakeHit();
+
+    private void MakeHit()
+    {
+        var hit = new Node("Hit").Stretch();
+        var img = hit.AddComponent<Image>();
+        img.Sprite = "panels/hit";
+        img.RaycastTarget = false;
+        hit.SetParent(Node);
+        img.FadeTo(0, 0.8f).SetDelay(0.15f).SetEase(Ease.InQuad).OnComplete(() => Objects.Destroy(hit));
+        CameraShake.Main?.SetTrigger(CameraShake.Shake);
+    }
+
+    // ---- windows ----
+
+    /// <summary>The PDA; inside the memories chapter it stays shut until the checkpoint fight is over.</summary>
+    public static void CreateKPK()
+    {
+        if (SS.sv.OpenMemories && !SS.sv.Memories.CompliteEnemyKpp)
+        {
+            Dialog.Notification?.Invoke(LaungeSystem.Word("ВыхотСАТП"));
+            return;
+        }
+        Open(_KPK, "the PDA");
+    }
+
+    public static void CreateInventory()
+    {
+        Interface.Static?.PassiveInventory();
+        Open(_inventory, "the inventory");
+    }
+
+    public static void Note() => Open(_note, "the notebook");
+
+    public static void Preferens() => Open(_preferens, "the settings panel");
+
+    /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
+    public static void Prison() => Fade?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+
+    private static void Open(Func<Node>? window, string what)
+    {
+        if (Static == null)
+            return;
+        if (window == null)
+        {
+            Log.Info($"{what} is not part of the game yet");
+            return;
+        }
+        window().SetParent(Static.Node);
+    }
+
+    /// <summary>The web build's invitation to the store: a dialog, with the store button laid on its board.</summary>
+    public static void StoreNotice()
+    {
+        Dialog.Build?.Invoke(StoreNoticeBlock);
+        var board = Static?.Scene?.Find(DialogTablo.TemplateName);
+        if (board == null)
+            return;
+        var button = new Node("StoreButton").Place(760, 560, 400, 110);
+        button.AddComponent<Image>().Sprite = "dialog/choice_button";
+        var label = new Node("Label").Place(40, 10, 320, 90);
+        label.SetParent(button);
+        var text = label.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Color = new Color(0.95f, 0.9f, 0.78f);
+        text.Value = LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar");
+        button.AddComponent<Button>().Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
+        button.SetParent(board);
+    }
+
+    // ---- the launchers' common rules ----
+
+    /// <summary>
+    /// The first failing precondition shows its notice; closing the notice runs the loss
+    /// continuation. Returns true when every precondition holds (nothing is charged otherwise).
+    /// </summary>
+    public static bool Preconditions(DelegateVoid? loose, params (bool Holds, string TextKey)[] checks)
+    {
+        foreach (var (holds, key) in checks)
+        {
+            if (holds)
+                continue;
+            Dialog.NotificationWithDic?.Invoke(LaungeSystem.Word(key), loose);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Puts a game's window on the hub.</summary>
+    public static void Launch(Node window)
+    {
+        if (Static != null)
+            window.SetParent(Static.Node);
+    }
+
     internal static void ResetStatics()
     {
         Static = null;
         Fade = null;
+        _KPK = null;
+        _inventory = null;
+        _note = null;
+        _preferens = null;
+        _prison = null;
     }
 }

@@ -30,7 +30,7 @@ public sealed class StaticsTests
     }
 
     private static bool IsImmutable(Type t) =>
-        t.IsPrimitive || t.IsEnum || t == typeof(string) || t == typeof(decimal)
+        t.IsPrimitive || t.IsEnum || t.IsValueType || t == typeof(string) || t == typeof(decimal)
         // Serializer options and contexts are frozen once used.
         || t == typeof(JsonSerializerOptions) || typeof(JsonSerializerContext).IsAssignableFrom(t)
         || t.Name.StartsWith("IReadOnly", StringComparison.Ordinal) || t.Name.StartsWith("Frozen", StringComparison.Ordinal);

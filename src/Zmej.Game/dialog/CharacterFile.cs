@@ -1,0 +1,7 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of content/characters.json.</summary>
+public sealed class CharacterFile
+{
+    public List<CharactersList> Characters = new();
+}

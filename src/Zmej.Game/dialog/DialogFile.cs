@@ -1,0 +1,7 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of one file under content/dialogs: blocks of one story area, in story order.</summary>
+public sealed class DialogFile
+{
+    public List<DialogData> Blocks = new();
+}

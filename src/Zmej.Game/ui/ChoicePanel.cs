@@ -1,0 +1,42 @@
+using Zmej.Engine;
+using Zmej.Engine.UI;
+
+namespace Zmej.Game;
+
+/// <summary>A yes/no confirmation: the given answer runs first, then the panel goes.</summary>
+public sealed class ChoicePanel : Component
+{
+    public static Action? YesAction;
+    public static Action? NoAction;
+
+    public Text TextQwestion = null!;
+    public Button _yes = null!;
+    public Button _no = null!;
+
+    private Action? _remove;
+
+    protected override void Awake()
+    {
+        _yes.OnClick += () => YesAction?.Invoke();
+        _no.OnClick += () => NoAction?.Invoke();
+    }
+
+    protected override void OnEnable()
+    {
+        _remove = () => Objects.Destroy(Node);
+        YesAction += _remove;
+        NoAction += _remove;
+    }
+
+    protected override void OnDisable()
+    {
+        YesAction -= _remove;
+        NoAction -= _remove;
+    }
+
+    internal static void ResetStatics()
+    {
+        YesAction = null;
+        NoAction = null;
+    }
+}
