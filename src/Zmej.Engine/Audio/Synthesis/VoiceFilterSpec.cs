@@ -1,0 +1,14 @@
+namespace Zmej.Engine.Audio.Synthesis;
+
+/// <summary>
+/// A voice's own filter. The cutoff follows the note (<see cref="KeyTrack"/> 1 = fully), opens by
+/// <see cref="EnvAmount"/> octaves at the peak of <see cref="Envelope"/>, and wobbles with the LFO.
+/// </summary>
+internal sealed record VoiceFilterSpec(
+    FilterMode Mode,
+    float Cutoff,
+    float Q,
+    float KeyTrack,
+    Envelope? Envelope,
+    float EnvAmount,
+    LfoSpec? Lfo);
