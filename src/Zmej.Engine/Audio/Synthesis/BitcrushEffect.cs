@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>Fewer bits and a lower sample rate: the grit of a cheap radio or a broken speaker.</summary>
@@ -12,6 +14,9 @@ internal sealed class BitcrushEffect : IEffect
         _mix = mix;
     }
 
+    public double Tail => 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         foreach (var buf in channels)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -17,6 +19,9 @@ internal sealed class ChorusEffect : IEffect
         _sampleRate = sampleRate;
     }
 
+    public double Tail => (_delay + _depth) / _sampleRate;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         var size = (int)(_delay + _depth) + 4;

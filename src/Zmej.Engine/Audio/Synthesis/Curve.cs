@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>Breakpoints (time in seconds, value), straight lines between them, flat outside.</summary>
@@ -29,6 +31,7 @@ internal sealed class Curve
     }
 
     /// <summary>Fills <paramref name="dst"/> with the curve sampled from <paramref name="t0"/> every <paramref name="dt"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(float[] dst, int from, int to, double t0, double dt)
     {
         var k = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -22,6 +24,9 @@ internal sealed class DelayEffect : IEffect
         _sampleRate = sampleRate;
     }
 
+    /// <summary>Until the repeats have fallen by 60 dB.</summary>
+    public double Tail => (double)Math.Max(_left, _right) / _sampleRate * (1 + (_feedback > 0.001f ? Math.Log(0.001) / Math.Log(_feedback) : 0));
+
     public void Process(float[][] channels, int from, int to)
     {
         if (channels.Length == 2 && _pingPong)
@@ -33,6 +38,7 @@ internal sealed class DelayEffect : IEffect
             Run(channels[c], c == 0 ? _left : _right, from, to);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Run(float[] buf, int length, int from, int to)
     {
         var line = new float[length];
@@ -51,6 +57,7 @@ internal sealed class DelayEffect : IEffect
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PingPong(float[] l, float[] r, int from, int to)
     {
         var lineL = new float[_left];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>Soft saturation: tanh of the boosted signal, scaled so a full-scale input stays full scale.</summary>
@@ -12,6 +14,9 @@ internal sealed class DriveEffect : IEffect
         _bias = bias;
     }
 
+    public double Tail => 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         var norm = 1f / MathF.Tanh(_amount);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -39,6 +41,7 @@ internal sealed class Envelope
     public float Length(float gate) => _points != null ? (float)_points.EndTime : gate + Release;
 
     /// <summary>Writes the envelope of a note held for <paramref name="gate"/> seconds into dst[0..count).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(float[] dst, int count, float gate, float sampleRate)
     {
         if (_points != null)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>A filter whose cutoff may follow a curve over the clip's time (in Hz) and an LFO (in octaves).</summary>
@@ -23,6 +25,9 @@ internal sealed class FilterEffect : IEffect
         _rng = rng;
     }
 
+    public double Tail => 0.05;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         foreach (var buf in channels)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 internal sealed class GainEffect : IEffect
@@ -6,6 +8,9 @@ internal sealed class GainEffect : IEffect
 
     public GainEffect(float decibels) => _gain = MathF.Pow(10, decibels / 20);
 
+    public double Tail => 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         foreach (var buf in channels)

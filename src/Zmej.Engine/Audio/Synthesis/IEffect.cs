@@ -6,6 +6,9 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// </summary>
 internal interface IEffect
 {
+    /// <summary>How long, in seconds, it keeps sounding after its input falls silent.</summary>
+    double Tail { get; }
+
     /// <summary>Processes samples [from, to) of every channel in place.</summary>
     void Process(float[][] channels, int from, int to);
 }

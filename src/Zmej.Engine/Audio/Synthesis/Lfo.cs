@@ -19,6 +19,26 @@ internal struct Lfo
         _to = _rng.NextSigned();
     }
 
+    /// <summary>
+    /// Fills dst[from..to) with the LFO, one true value every 16 samples and straight lines
+    /// between: an LFO is slow, and per-sample evaluation was a large share of render time.
+    /// </summary>
+    public void Fill(float[] dst, int from, int to, float sampleRate)
+    {
+        const int step = 16;
+        var dt = step / sampleRate;
+        var a = Next(dt);
+        for (var i = from; i < to; i += step)
+        {
+            var b = Next(dt);
+            var end = Math.Min(to, i + step);
+            var slope = (b - a) / step;
+            for (var j = i; j < end; j++)
+                dst[j] = a + slope * (j - i);
+            a = b;
+        }
+    }
+
     /// <summary>The value now, then moves on by <paramref name="seconds"/>.</summary>
     public float Next(float seconds)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -15,6 +17,9 @@ internal sealed class LimiterEffect : IEffect
         _sampleRate = sampleRate;
     }
 
+    public double Tail => 0.01;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         var n = to - from;

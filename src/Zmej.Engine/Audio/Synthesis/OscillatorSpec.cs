@@ -20,7 +20,4 @@ internal sealed record OscillatorSpec(
     float FmIndexEnd,
     float FmDecay,
     float PluckDecay,
-    float PluckBrightness)
-{
-    public bool IsNoise => Wave is Waveform.White or Waveform.Pink or Waveform.Brown;
-}
+    float PluckBrightness);

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
-/// A plain room: eight damped feedback combs in parallel, then four allpasses in series, per
-/// channel, the right side with slightly longer lines so the two decorrelate into width.
+/// A plain room: eight damped feedback combs in parallel, then four allpasses in series. In
+/// stereo both sides share the combs and differ in their allpasses (slightly longer on the
+/// right), which decorrelates them into width at half the cost of two full rooms.
 /// </summary>
 internal sealed class ReverbEffect : IEffect
 {
@@ -10,6 +13,7 @@ internal sealed class ReverbEffect : IEffect
     private static readonly int[] CombLengths = { 1117, 1187, 1277, 1361, 1423, 1493, 1559, 1621 };
     private static readonly int[] AllpassLengths = { 557, 443, 337, 227 };
     private const int StereoOffset = 27;
+    private const int Block = 2048;
 
     private readonly float _feedback, _damp, _mix, _dry, _width, _scale, _sampleRate;
     private readonly int _predelay;
@@ -26,86 +30,116 @@ internal sealed class ReverbEffect : IEffect
         _sampleRate = sampleRate;
     }
 
+    /// <summary>Until the longest comb has fallen by 60 dB.</summary>
+    public double Tail => _predelay / _sampleRate + CombLengths[^1] * _scale / _sampleRate * Math.Log(0.001) / Math.Log(_feedback);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         var n = to - from;
         if (n <= 0)
             return;
+        // The room hears the sum of the sides, late by the predelay.
         var input = new float[n];
-        for (var i = 0; i < n; i++)
+        var gain = 1f / channels.Length;
+        for (var i = _predelay; i < n; i++)
         {
             var s = 0f;
             foreach (var ch in channels)
-                s += ch[from + i];
-            input[i] = s / channels.Length;
+                s += ch[from + i - _predelay];
+            input[i] = s * gain;
         }
+        var combs = new Line[CombLengths.Length];
+        for (var k = 0; k < combs.Length; k++)
+            combs[k] = new Line(Math.Max(1, (int)(CombLengths[k] * _scale)));
+        var diffusers = new Line[channels.Length][];
         var wet = new float[channels.Length][];
         for (var c = 0; c < channels.Length; c++)
-            wet[c] = Tank(input, c == 0 ? 0 : StereoOffset);
-        for (var c = 0; c < channels.Length; c++)
         {
-            var own = wet[c];
-            var other = wet[channels.Length - 1 - c];
-            var buf = channels[c];
-            // Width 1 keeps the sides apart; 0 folds them to mono.
-            var a = 0.5f + 0.5f * _width;
-            var b = 1 - a;
-            for (var i = 0; i < n; i++)
-                buf[from + i] = buf[from + i] * _dry + (own[i] * a + other[i] * b) * _mix;
+            diffusers[c] = new Line[AllpassLengths.Length];
+            for (var k = 0; k < AllpassLengths.Length; k++)
+                diffusers[c][k] = new Line(Math.Max(1, (int)((AllpassLengths[k] + c * StereoOffset) * _scale)));
+            wet[c] = new float[Block];
+        }
+        var sum = new float[Block];
+        // Width 1 keeps the sides apart; 0 folds them to mono.
+        var own = 0.5f + 0.5f * _width;
+        var cross = 1 - own;
+        // Block by block, each line in its own tight loop: the block stays in cache for all of them.
+        for (var b0 = 0; b0 < n; b0 += Block)
+        {
+            var len = Math.Min(Block, n - b0);
+            Array.Clear(sum, 0, len);
+            foreach (var comb in combs)
+                Comb(comb, input, b0, sum, len);
+            for (var c = 0; c < channels.Length; c++)
+            {
+                Array.Copy(sum, wet[c], len);
+                foreach (var ap in diffusers[c])
+                    Allpass(ap, wet[c], len);
+            }
+            for (var c = 0; c < channels.Length; c++)
+            {
+                var mine = wet[c];
+                var other = wet[channels.Length - 1 - c];
+                var buf = channels[c];
+                for (var i = 0; i < len; i++)
+                {
+                    var at = from + b0 + i;
+                    buf[at] = buf[at] * _dry + (mine[i] * own + other[i] * cross) * _mix;
+                }
+            }
         }
     }
 
-    private float[] Tank(float[] input, int offset)
+    private sealed class Line
     {
-        var n = input.Length;
-        var output = new float[n];
-        var combs = new float[CombLengths.Length][];
-        var store = new float[CombLengths.Length];
-        var index = new int[CombLengths.Length];
-        for (var k = 0; k < combs.Length; k++)
-            combs[k] = new float[Math.Max(1, (int)((CombLengths[k] + offset) * _scale))];
-        var pre = new float[Math.Max(1, _predelay)];
-        var pw = 0;
+        public Line(int length) => Buffer = new float[length];
+
+        public readonly float[] Buffer;
+        public int Position;
+        public float Store;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Comb(Line comb, float[] input, int at, float[] output, int len)
+    {
         const float inputGain = 0.03f;
-        for (var i = 0; i < n; i++)
+        var line = comb.Buffer;
+        var length = line.Length;
+        var store = comb.Store;
+        var damp = _damp;
+        var feedback = _feedback;
+        var j = comb.Position;
+        for (var i = 0; i < len; i++)
         {
-            var x = input[i];
-            if (_predelay > 0)
-            {
-                var d = pre[pw];
-                pre[pw] = x;
-                if (++pw == pre.Length)
-                    pw = 0;
-                x = d;
-            }
-            x *= inputGain;
-            var sum = 0f;
-            for (var k = 0; k < combs.Length; k++)
-            {
-                var line = combs[k];
-                var j = index[k];
-                var y = line[j];
-                store[k] = y + (store[k] - y) * _damp;
-                line[j] = x + store[k] * _feedback;
-                index[k] = j + 1 == line.Length ? 0 : j + 1;
-                sum += y;
-            }
-            output[i] = sum;
+            var y = line[j];
+            store = y + (store - y) * damp;
+            line[j] = input[at + i] * inputGain + store * feedback;
+            if (++j == length)
+                j = 0;
+            output[i] += y;
         }
-        foreach (var len in AllpassLengths)
+        comb.Position = j;
+        // Flushed when inaudible, so a long silence does not run on denormal numbers.
+        comb.Store = MathF.Abs(store) < 1e-20f ? 0 : store;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Allpass(Line ap, float[] buffer, int len)
+    {
+        var line = ap.Buffer;
+        var length = line.Length;
+        var j = ap.Position;
+        for (var i = 0; i < len; i++)
         {
-            var line = new float[Math.Max(1, (int)((len + offset) * _scale))];
-            var j = 0;
-            for (var i = 0; i < n; i++)
-            {
-                var b = line[j];
-                var x = output[i];
-                line[j] = x + b * 0.5f;
-                output[i] = b - x;
-                if (++j == line.Length)
-                    j = 0;
-            }
+            var b = line[j];
+            var x = buffer[i];
+            line[j] = x + b * 0.5f;
+            buffer[i] = b - x;
+            if (++j == length)
+                j = 0;
         }
-        return output;
+        ap.Position = j;
     }
 }

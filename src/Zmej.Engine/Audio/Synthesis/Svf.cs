@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -41,6 +43,7 @@ internal struct Svf
         _a3 = g * _a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Process(float v0)
     {
         if (_mode == FilterMode.Lowpass1 || _mode == FilterMode.Highpass1)
@@ -58,9 +61,42 @@ internal struct Svf
         return _m0 * v0 + _m1 * v1 + _m2 * v2;
     }
 
+    /// <summary>Filters buffer[from..to) in place; the state lives in locals for the loop's sake.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(float[] buffer, int from, int to)
     {
-        for (var i = from; i < to; i++)
-            buffer[i] = Process(buffer[i]);
+        if ((uint)to > (uint)buffer.Length || from < 0)
+            throw new ArgumentOutOfRangeException(nameof(to));
+        float ic1 = _ic1, ic2 = _ic2;
+        if (_mode is FilterMode.Lowpass1 or FilterMode.Highpass1)
+        {
+            var g = _g1;
+            var high = _mode == FilterMode.Highpass1;
+            for (var i = from; i < to; i++)
+            {
+                var x = buffer[i];
+                var v = (x - ic1) * g;
+                var low = v + ic1;
+                ic1 = low + v;
+                buffer[i] = high ? x - low : low;
+            }
+        }
+        else
+        {
+            float a1 = _a1, a2 = _a2, a3 = _a3, m0 = _m0, m1 = _m1, m2 = _m2;
+            for (var i = from; i < to; i++)
+            {
+                var v0 = buffer[i];
+                var v3 = v0 - ic2;
+                var v1 = a1 * ic1 + a2 * v3;
+                var v2 = ic2 + a2 * ic1 + a3 * v3;
+                ic1 = 2 * v1 - ic1;
+                ic2 = 2 * v2 - ic2;
+                buffer[i] = m0 * v0 + m1 * v1 + m2 * v2;
+            }
+        }
+        // Flush what has decayed below hearing, so long silences do not run on denormal numbers.
+        _ic1 = MathF.Abs(ic1) < 1e-20f ? 0 : ic1;
+        _ic2 = MathF.Abs(ic2) < 1e-20f ? 0 : ic2;
     }
 }

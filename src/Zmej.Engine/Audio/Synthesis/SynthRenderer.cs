@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// </summary>
 internal static class SynthRenderer
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip Render(string name, Recipe recipe)
     {
         var frames = recipe.Frames;
@@ -28,15 +31,19 @@ internal static class SynthRenderer
             var from = Math.Max(0, (int)(layer.Notes[0].Time * sr));
             if (from >= total)
                 continue;
-            Array.Clear(scratch, from, total - from);
             var last = from;
             for (var i = 0; i < layer.Notes.Length; i++)
                 last = Math.Max(last, voices.Play(layer.Voice, layer.Notes[i], scratch, total, Rng.For(layer.Seed, 100, i)));
-            // Without effects nothing can ring past the last note.
-            var to = layer.Effects.Length == 0 ? Math.Min(total, last) : total;
+            // Nothing sounds past the last note and the time its effects ring on.
+            var tail = 0.0;
+            foreach (var fx in layer.Effects)
+                tail += fx.Tail;
+            var to = (int)Math.Min(total, last + Math.Ceiling(tail * sr));
             foreach (var fx in layer.Effects)
                 fx.Process(one, from, to);
             AddToMix(layer, scratch, level, mix, from, to, sr, stereo);
+            // Left silent for the next layer: notes and effects only ever touch [from, to).
+            Array.Clear(scratch, from, to - from);
         }
 
         foreach (var fx in recipe.Effects)
@@ -61,18 +68,18 @@ internal static class SynthRenderer
         return new AudioClip(name, samples, recipe.Channels, sr);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddToMix(Layer layer, float[] src, float[] level, float[][] mix, int from, int to, int sr, bool stereo)
     {
         var gain = layer.Gain;
-        if (layer.Level != null)
-            layer.Level.Fill(level, from, to, (double)from / sr, 1.0 / sr);
-        else
-            Array.Fill(level, 1f, from, to - from);
+        var curve = layer.Level != null;
+        if (curve)
+            layer.Level!.Fill(level, from, to, (double)from / sr, 1.0 / sr);
         if (!stereo)
         {
             var m = mix[0];
             for (var i = from; i < to; i++)
-                m[i] += src[i] * level[i] * gain;
+                m[i] += src[i] * (curve ? level[i] : 1f) * gain;
             return;
         }
         var l = mix[0];
@@ -85,23 +92,29 @@ internal static class SynthRenderer
             var gr = MathF.Sin(angle) * gain;
             for (var i = from; i < to; i++)
             {
-                var s = src[i] * level[i];
+                var s = src[i] * (curve ? level[i] : 1f);
                 l[i] += s * gl;
                 r[i] += s * gr;
             }
             return;
         }
-        var lfo = new Lfo(layer.AutoPan, Rng.For(layer.Seed, 200));
+        var pan = new float[to - from];
+        new Lfo(layer.AutoPan, Rng.For(layer.Seed, 200)).Fill(pan, 0, pan.Length, sr);
         var depth = layer.AutoPan.Depth;
-        var dt = 1f / sr;
+        var table = Wave.SineTable;
         for (var i = from; i < to; i++)
         {
-            var pan = Math.Clamp(layer.Pan + lfo.Next(dt) * depth, -1f, 1f);
-            // sin and cos of (pan + 1)·π/4 from the sine table: phase (pan + 1) / 8.
-            var phase = (pan + 1) * 0.125f;
-            var s = src[i] * level[i] * gain;
-            l[i] += s * Wave.Sine(phase + 0.25f);
-            r[i] += s * Wave.Sine(phase);
+            var p = Math.Clamp(layer.Pan + pan[i - from] * depth, -1f, 1f);
+            // sin and cos of (p + 1)·π/4 from the sine table: phase (p + 1) / 8, and a quarter on.
+            var x = (p + 1) * 0.125f * Wave.TableScale;
+            var j = (int)x;
+            var f = x - j;
+            var sn = table[j] + (table[j + 1] - table[j]) * f;
+            var k = j + (int)(Wave.TableScale / 4);
+            var cs = table[k] + (table[k + 1] - table[k]) * f;
+            var s = src[i] * (curve ? level[i] : 1f) * gain;
+            l[i] += s * cs;
+            r[i] += s * sn;
         }
     }
 
@@ -109,6 +122,7 @@ internal static class SynthRenderer
     /// A 10 Hz high-pass against offset. For a loop it runs twice, the first pass only to warm the
     /// filter up to the state the loop's end leaves it in, so the start joins the end.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RemoveDc(float[] ch, int frames, bool loop, int sr)
     {
         var k = MathF.Exp(-2 * MathF.PI * 10 / sr);
@@ -132,6 +146,7 @@ internal static class SynthRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Finish(Recipe recipe, float[][] mix, int frames, int sr)
     {
         var fadeIn = (int)(recipe.FadeIn * sr);
@@ -156,6 +171,7 @@ internal static class SynthRenderer
                 ch[i] *= gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Peak(float[][] mix, int frames)
     {
         var peak = 0f;

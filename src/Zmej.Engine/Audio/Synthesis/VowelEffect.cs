@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -37,6 +39,9 @@ internal sealed class VowelEffect : IEffect
 
     public static bool IsVowel(char c) => Formants.ContainsKey(c);
 
+    public double Tail => 0.05;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float[][] channels, int from, int to)
     {
         foreach (var buf in channels)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zmej.Engine.Audio.Synthesis;
 
 /// <summary>Waveform helpers shared by the oscillators and the LFOs. Phases run from 0 to 1.</summary>
@@ -5,8 +7,11 @@ internal static class Wave
 {
     private const int TableSize = 4096;
 
-    // One extra entry so the interpolation never wraps.
-    private static readonly float[] SineTable = BuildSine();
+    // One extra entry so the interpolation never wraps. Hot loops copy the reference to a local:
+    // read through the static field, every sample would pay for a class-initialisation check.
+    public static readonly float[] SineTable = BuildSine();
+
+    public const float TableScale = TableSize;
 
     private static float[] BuildSine()
     {
@@ -17,6 +22,7 @@ internal static class Wave
     }
 
     /// <summary>sin(2π·phase) by table; phase must be in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(float phase)
     {
         var x = phase * TableSize;
@@ -26,14 +32,8 @@ internal static class Wave
         return a + (SineTable[i + 1] - a) * f;
     }
 
-    /// <summary>Wraps any phase into [0, 1).</summary>
-    public static float Wrap(float phase)
-    {
-        phase -= MathF.Floor(phase);
-        return phase >= 1f ? 0f : phase;
-    }
-
     /// <summary>Polynomial band-limited step: softens the jump of a saw or square so it does not alias.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Blep(float t, float dt)
     {
         if (t < dt)
@@ -48,7 +48,4 @@ internal static class Wave
         }
         return 0f;
     }
-
-    /// <summary>Frequency ratio of a number of semitones.</summary>
-    public static float Semitones(float semis) => MathF.Pow(2f, semis / 12f);
 }
