@@ -14,6 +14,13 @@ internal static class RecipeParser
     private const int MaxEffects = 32;
     private const int MaxOscillators = 16;
 
+    /// <summary>
+    /// Oscillator-seconds a recipe may ask for (each note's sounding time times its oscillators).
+    /// The heaviest piece of music needs a few thousand; this stops a mistaken or hostile recipe
+    /// from occupying the loading screen for hours.
+    /// </summary>
+    public const double MaxWork = 30000;
+
     private static readonly JsonDocumentOptions Options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -62,7 +69,20 @@ internal static class RecipeParser
         }
         var effects = ReadEffects(root, rate, channels, Rng.For(seed, -1));
         root.Finish();
+        var work = layers.Sum(l => Work(l, length + tail));
+        if (work > MaxWork)
+            throw root.Fail($"the notes add up to {work:0} oscillator-seconds, more than the {MaxWork} allowed: fewer, shorter notes or fewer unison voices");
         return new Recipe(length, rate, channels, seed, gain, normalize, fadeIn, fadeOut, loop, tail, layers.ToArray(), effects);
+    }
+
+    /// <summary>Seconds of sound times oscillators: what rendering the layer will cost.</summary>
+    public static double Work(Layer layer, double clipLength)
+    {
+        var oscillators = layer.Voice.Oscillators.Sum(o => o.Unison);
+        var seconds = 0.0;
+        foreach (var n in layer.Notes)
+            seconds += Math.Min(layer.Voice.Envelope.Length(n.Duration), Math.Max(0, clipLength - n.Time));
+        return seconds * oscillators;
     }
 
     private static Layer? ReadLayer(RecipeNode node, int index, long recipeSeed, TimeWindow clip, int rate)
@@ -158,7 +178,7 @@ internal static class RecipeParser
         var oscs = oscNodes.Count == 0 ? DefaultVoice.Oscillators : oscNodes.Select(ReadOscillator).ToArray();
         var env = ReadEnvelope(node, "env") ?? Envelope.Gate;
         var pitch = ReadCurve(node, "pitch", -96, 96);
-        var vibrato = node.Child("vibrato") is { } vib ? ReadLfo(vib, 0, 2400, defaultRate: 5) : null;
+        var vibrato = node.Child("vibrato") is { } vib ? ReadLfo(vib, 0, 2400, defaultRate: 5, defaultDepth: 20, fadesIn: true) : null;
         var filter = node.Child("filter") is { } f ? ReadVoiceFilter(f) : null;
         var glide = node.Number("glide", 0, 0, 10);
         node.Finish();
@@ -228,12 +248,13 @@ internal static class RecipeParser
         var mode = ReadFilterMode(n, n.Text("type") ?? "lowpass");
         var cutoff = n.Number("cutoff", 1000, 10, 40000);
         var q = n.Number("q", 0.707f, 0.1f, 40);
+        var gain = n.Number("gain", 0, -48, 48);
         var key = n.Number("keytrack", 0, -2, 2);
         var env = ReadEnvelope(n, "env");
         var amount = n.Number("amount", env != null ? 2 : 0, -10, 10);
         var lfo = n.Child("lfo") is { } l ? ReadLfo(l, 0, 10, defaultRate: 1) : null;
         n.Finish();
-        return new VoiceFilterSpec(mode, cutoff, q, key, env, amount, lfo);
+        return new VoiceFilterSpec(mode, cutoff, q, gain, key, env, amount, lfo);
     }
 
     private static FilterMode ReadFilterMode(RecipeNode n, string type) => type switch
@@ -248,15 +269,15 @@ internal static class RecipeParser
         _ => throw RecipeNode.Fail(n.Where("type"), $"unknown filter \"{type}\" (lowpass, highpass, bandpass, notch, bell, lowpass1, highpass1)"),
     };
 
-    private static LfoSpec ReadLfo(RecipeNode n, float minDepth, float maxDepth, float defaultRate)
+    private static LfoSpec ReadLfo(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth = 1, bool fadesIn = false)
     {
-        var spec = ReadLfoFields(n, minDepth, maxDepth, defaultRate, Math.Min(maxDepth, 1));
+        var spec = ReadLfoFields(n, minDepth, maxDepth, defaultRate, defaultDepth, fadesIn);
         n.Finish();
         return spec;
     }
 
     /// <summary>The fields of an LFO, read from an object that may hold others too (a tremolo effect).</summary>
-    private static LfoSpec ReadLfoFields(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth)
+    private static LfoSpec ReadLfoFields(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth, bool fadesIn = false)
     {
         var shapeName = n.Text("shape") ?? "sine";
         var shape = shapeName switch
@@ -274,7 +295,7 @@ internal static class RecipeParser
             n.Number("rate", defaultRate, 0.001f, 200),
             n.Number("depth", defaultDepth, minDepth, maxDepth),
             n.Number("phase", 0, 0, 0.999f),
-            n.Number("delay", 0, 0, 60));
+            fadesIn ? n.Number("delay", 0, 0, 60) : 0);
     }
 
     public static Curve? ReadCurve(RecipeNode parent, string key, float min, float max) =>

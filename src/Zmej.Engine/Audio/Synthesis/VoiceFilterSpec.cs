@@ -8,6 +8,7 @@ internal sealed record VoiceFilterSpec(
     FilterMode Mode,
     float Cutoff,
     float Q,
+    float GainDb,
     float KeyTrack,
     Envelope? Envelope,
     float EnvAmount,

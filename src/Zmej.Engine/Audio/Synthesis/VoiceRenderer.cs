@@ -49,7 +49,7 @@ internal sealed class VoiceRenderer
         if (filter != null)
         {
             cutoff = filter.Cutoff * MathF.Pow(note.Frequency / MiddleC, filter.KeyTrack);
-            svf.Set(filter.Mode, cutoff, filter.Q, _sampleRate);
+            svf.Set(filter.Mode, cutoff, filter.Q, _sampleRate, filter.GainDb);
             if (filter.Envelope != null)
                 filter.Envelope.Fill(_filterEnvelope, n, note.Duration, _sampleRate);
             if (filter.Lfo != null)
@@ -78,7 +78,7 @@ internal sealed class VoiceRenderer
                         var octaves = filter.Envelope != null ? _filterEnvelope[b0 + s] * filter.EnvAmount : 0f;
                         if (filter.Lfo != null)
                             octaves += lfo.Next(retune / _sampleRate) * filter.Lfo.Depth;
-                        svf.Set(filter.Mode, cutoff * MathF.Exp(octaves * 0.6931472f), filter.Q, _sampleRate);
+                        svf.Set(filter.Mode, cutoff * MathF.Exp(octaves * 0.6931472f), filter.Q, _sampleRate, filter.GainDb);
                         svf.Run(block, s, Math.Min(len, s + retune));
                     }
                 }
@@ -209,6 +209,7 @@ internal sealed class VoiceRenderer
             p[i] = MathF.Exp(p[i] * ln2Over12);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Render(ref OscillatorState st, float[] block, int len, int at, bool bent)
     {
         switch (st.Wave)
