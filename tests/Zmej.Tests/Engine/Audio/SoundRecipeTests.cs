@@ -218,7 +218,7 @@ public class SoundRecipeTests
         { "{ \"length\": 1, \"layers\": [ { \"random\": { \"rate\": 1e9 } } ] }", "layers[0].random.rate" },
         { "{ \"length\": 1, \"layers\": [ { \"start\": 0.8, \"end\": 0.2 } ] }", "end" },
         { "{ \"length\": 1, \"layers\": [ { \"note\": \"A4\", \"vibrato\": {} } ] }", "layers[0].vibrato" },
-        { "{ \"length\": 600, \"layers\": [ { \"voice\": { \"osc\": { \"unison\": 16 } }, \"random\": { \"rate\": 100, \"dur\": 600 } } ] }", "oscillator-seconds" },
+        { "{ \"length\": 600, \"layers\": [ { \"voice\": { \"osc\": { \"unison\": 16 } }, \"random\": { \"rate\": 100, \"dur\": 60 } } ] }", "oscillator-seconds" },
     };
 
     [Theory]
