@@ -10,10 +10,10 @@ internal sealed class FilterEffect : IEffect
     private readonly FilterMode _mode;
     private readonly float _cutoff, _q, _gainDb, _sampleRate;
     private readonly Curve? _sweep;
-    private readonly LfoSpec? _lfo;
+    private readonly LfoSettings? _lfo;
     private readonly Rng _rng;
 
-    public FilterEffect(FilterMode mode, float cutoff, float q, float gainDb, Curve? sweep, LfoSpec? lfo, float sampleRate, Rng rng)
+    public FilterEffect(FilterMode mode, float cutoff, float q, float gainDb, Curve? sweep, LfoSettings? lfo, float sampleRate, Rng rng)
     {
         _mode = mode;
         _cutoff = cutoff;

@@ -6,11 +6,11 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// </summary>
 internal sealed record Layer(
     string Name,
-    VoiceSpec Voice,
+    VoiceSettings Voice,
     NoteEvent[] Notes,
     float Gain,
     float Pan,
-    LfoSpec? AutoPan,
+    LfoSettings? AutoPan,
     Curve? Level,
     IEffect[] Effects,
     long Seed);

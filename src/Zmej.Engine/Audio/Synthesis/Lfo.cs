@@ -1,6 +1,6 @@
 namespace Zmej.Engine.Audio.Synthesis;
 
-/// <summary>Running state of an <see cref="LfoSpec"/>; gives values from -1 to 1.</summary>
+/// <summary>Running state of an <see cref="LfoSettings"/>; gives values from -1 to 1.</summary>
 internal struct Lfo
 {
     private readonly LfoShape _shape;
@@ -9,11 +9,11 @@ internal struct Lfo
     private float _from, _to;
     private Rng _rng;
 
-    public Lfo(LfoSpec spec, Rng rng)
+    public Lfo(LfoSettings settings, Rng rng)
     {
-        _shape = spec.Shape;
-        _rate = spec.Rate;
-        _phase = spec.Phase;
+        _shape = settings.Shape;
+        _rate = settings.Rate;
+        _phase = settings.Phase;
         _rng = rng;
         _from = _rng.NextSigned();
         _to = _rng.NextSigned();

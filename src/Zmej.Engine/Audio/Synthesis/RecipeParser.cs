@@ -168,11 +168,11 @@ internal static class RecipeParser
         return new NoteEvent(window.Start + at, dur, freq, vel, slide);
     }
 
-    private static readonly VoiceSpec DefaultVoice = new(
-        new[] { new OscillatorSpec(Waveform.Sine, 1, 1, 0, 1, 0, 0.5f, null, 0, 1, 0, 0, 0, 2, 0.5f) },
+    private static readonly VoiceSettings DefaultVoice = new(
+        new[] { new OscillatorSettings(Waveform.Sine, 1, 1, 0, 1, 0, 0.5f, null, 0, 1, 0, 0, 0, 2, 0.5f) },
         Envelope.Gate, null, null, null, 0);
 
-    private static VoiceSpec ReadVoice(RecipeNode node)
+    private static VoiceSettings ReadVoice(RecipeNode node)
     {
         var oscNodes = node.Children("osc", MaxOscillators);
         var oscs = oscNodes.Count == 0 ? DefaultVoice.Oscillators : oscNodes.Select(ReadOscillator).ToArray();
@@ -182,10 +182,10 @@ internal static class RecipeParser
         var filter = node.Child("filter") is { } f ? ReadVoiceFilter(f) : null;
         var glide = node.Number("glide", 0, 0, 10);
         node.Finish();
-        return new VoiceSpec(oscs, env, pitch, vibrato, filter, glide);
+        return new VoiceSettings(oscs, env, pitch, vibrato, filter, glide);
     }
 
-    private static OscillatorSpec ReadOscillator(RecipeNode n)
+    private static OscillatorSettings ReadOscillator(RecipeNode n)
     {
         var waveName = n.Text("wave") ?? "sine";
         var wave = waveName switch
@@ -221,7 +221,7 @@ internal static class RecipeParser
             fm.Finish();
         }
         n.Finish();
-        return new OscillatorSpec(wave, level, ratio, detune, unison, spread, width, phase, wave == Waveform.Pluck ? 0 : decay,
+        return new OscillatorSettings(wave, level, ratio, detune, unison, spread, width, phase, wave == Waveform.Pluck ? 0 : decay,
             fmRatio, fmIndex, fmTo, fmDecay, wave == Waveform.Pluck ? decay : 0, brightness);
     }
 
@@ -243,7 +243,7 @@ internal static class RecipeParser
         return env;
     }
 
-    private static VoiceFilterSpec ReadVoiceFilter(RecipeNode n)
+    private static VoiceFilterSettings ReadVoiceFilter(RecipeNode n)
     {
         var mode = ReadFilterMode(n, n.Text("type") ?? "lowpass");
         var cutoff = n.Number("cutoff", 1000, 10, 40000);
@@ -254,7 +254,7 @@ internal static class RecipeParser
         var amount = n.Number("amount", env != null ? 2 : 0, -10, 10);
         var lfo = n.Child("lfo") is { } l ? ReadLfo(l, 0, 10, defaultRate: 1) : null;
         n.Finish();
-        return new VoiceFilterSpec(mode, cutoff, q, gain, key, env, amount, lfo);
+        return new VoiceFilterSettings(mode, cutoff, q, gain, key, env, amount, lfo);
     }
 
     private static FilterMode ReadFilterMode(RecipeNode n, string type) => type switch
@@ -269,15 +269,15 @@ internal static class RecipeParser
         _ => throw RecipeNode.Fail(n.Where("type"), $"unknown filter \"{type}\" (lowpass, highpass, bandpass, notch, bell, lowpass1, highpass1)"),
     };
 
-    private static LfoSpec ReadLfo(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth = 1, bool fadesIn = false)
+    private static LfoSettings ReadLfo(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth = 1, bool fadesIn = false)
     {
-        var spec = ReadLfoFields(n, minDepth, maxDepth, defaultRate, defaultDepth, fadesIn);
+        var settings = ReadLfoFields(n, minDepth, maxDepth, defaultRate, defaultDepth, fadesIn);
         n.Finish();
-        return spec;
+        return settings;
     }
 
     /// <summary>The fields of an LFO, read from an object that may hold others too (a tremolo effect).</summary>
-    private static LfoSpec ReadLfoFields(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth, bool fadesIn = false)
+    private static LfoSettings ReadLfoFields(RecipeNode n, float minDepth, float maxDepth, float defaultRate, float defaultDepth, bool fadesIn = false)
     {
         var shapeName = n.Text("shape") ?? "sine";
         var shape = shapeName switch
@@ -290,7 +290,7 @@ internal static class RecipeParser
             "steps" => LfoShape.Steps,
             _ => throw RecipeNode.Fail(n.Where("shape"), $"unknown shape \"{shapeName}\" (sine, triangle, square, saw, random, steps)"),
         };
-        return new LfoSpec(
+        return new LfoSettings(
             shape,
             n.Number("rate", defaultRate, 0.001f, 200),
             n.Number("depth", defaultDepth, minDepth, maxDepth),

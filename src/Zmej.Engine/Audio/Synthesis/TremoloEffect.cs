@@ -5,11 +5,11 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// <summary>Loudness moved by an LFO between 1 and 1 - depth.</summary>
 internal sealed class TremoloEffect : IEffect
 {
-    private readonly LfoSpec _lfo;
+    private readonly LfoSettings _lfo;
     private readonly float _sampleRate;
     private readonly Rng _rng;
 
-    public TremoloEffect(LfoSpec lfo, float sampleRate, Rng rng)
+    public TremoloEffect(LfoSettings lfo, float sampleRate, Rng rng)
     {
         _lfo = lfo;
         _sampleRate = sampleRate;

@@ -25,7 +25,7 @@ internal sealed class VoiceRenderer
     public VoiceRenderer(float sampleRate) => _sampleRate = sampleRate;
 
     /// <summary>Adds one note into dst, which ends at <paramref name="dstLength"/>; returns the end of what it wrote.</summary>
-    public int Play(VoiceSpec voice, in NoteEvent note, float[] dst, int dstLength, Rng rng)
+    public int Play(VoiceSettings voice, in NoteEvent note, float[] dst, int dstLength, Rng rng)
     {
         var start = (int)Math.Round(note.Time * _sampleRate);
         if (start >= dstLength || start < 0)
@@ -106,7 +106,7 @@ internal sealed class VoiceRenderer
     }
 
     /// <summary>Sets up every oscillator of the note (each unison copy is one); returns how many.</summary>
-    private int Prepare(VoiceSpec voice, in NoteEvent note, ref Rng rng)
+    private int Prepare(VoiceSettings voice, in NoteEvent note, ref Rng rng)
     {
         var count = 0;
         foreach (var osc in voice.Oscillators)
@@ -145,7 +145,7 @@ internal sealed class VoiceRenderer
     }
 
     /// <summary>Karplus-Strong: a filtered noise burst one period long, left to circulate and fade.</summary>
-    private void PrepareString(ref OscillatorState st, OscillatorSpec osc, float freq)
+    private void PrepareString(ref OscillatorState st, OscillatorSettings osc, float freq)
     {
         freq = Math.Clamp(freq, 20f, _sampleRate / 4);
         var period = _sampleRate / freq;
@@ -173,7 +173,7 @@ internal sealed class VoiceRenderer
 
     /// <summary>Frequency multiplier per sample: the pitch curve, the legato slide and vibrato.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillPitch(VoiceSpec voice, in NoteEvent note, int n, Rng rng)
+    private void FillPitch(VoiceSettings voice, in NoteEvent note, int n, Rng rng)
     {
         var p = _pitch;
         if (voice.Pitch != null)

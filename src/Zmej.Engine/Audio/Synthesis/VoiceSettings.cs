@@ -4,10 +4,10 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// How one note sounds: its sources, loudness envelope, pitch movement (a curve of semitones
 /// over the note's time, and vibrato in cents) and an optional filter.
 /// </summary>
-internal sealed record VoiceSpec(
-    OscillatorSpec[] Oscillators,
+internal sealed record VoiceSettings(
+    OscillatorSettings[] Oscillators,
     Envelope Envelope,
     Curve? Pitch,
-    LfoSpec? Vibrato,
-    VoiceFilterSpec? Filter,
+    LfoSettings? Vibrato,
+    VoiceFilterSettings? Filter,
     float Glide);

@@ -4,7 +4,7 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// A voice's own filter. The cutoff follows the note (<see cref="KeyTrack"/> 1 = fully), opens by
 /// <see cref="EnvAmount"/> octaves at the peak of <see cref="Envelope"/>, and wobbles with the LFO.
 /// </summary>
-internal sealed record VoiceFilterSpec(
+internal sealed record VoiceFilterSettings(
     FilterMode Mode,
     float Cutoff,
     float Q,
@@ -12,4 +12,4 @@ internal sealed record VoiceFilterSpec(
     float KeyTrack,
     Envelope? Envelope,
     float EnvAmount,
-    LfoSpec? Lfo);
+    LfoSettings? Lfo);

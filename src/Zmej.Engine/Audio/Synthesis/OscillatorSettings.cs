@@ -5,7 +5,7 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// against the note's; unison stacks detuned copies; FM modulates its phase with a sine at
 /// <see cref="FmRatio"/> whose index falls from <see cref="FmIndex"/> to <see cref="FmIndexEnd"/>.
 /// </summary>
-internal sealed record OscillatorSpec(
+internal sealed record OscillatorSettings(
     Waveform Wave,
     float Gain,
     float Ratio,
