@@ -1,0 +1,34 @@
+using Zmej.Engine.Assets;
+
+namespace Zmej.Engine.Audio.Synthesis;
+
+/// <summary>
+/// The game's sounds are made from small JSON recipes (assets/audio/**/*.json, described in
+/// assets/audio/README.md) rather than shipped as recordings; a .wav of the same name wins.
+/// </summary>
+public static class SoundRecipes
+{
+    /// <summary>Renders a recipe. A malformed recipe throws <see cref="InvalidDataException"/> naming the clip and the field.</summary>
+    public static AudioClip Render(string name, byte[] json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        Recipe recipe;
+        try
+        {
+            recipe = RecipeParser.Parse(json);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"sound recipe '{name}': {e.Message}", e);
+        }
+        return SynthRenderer.Render(name, recipe);
+    }
+
+    /// <summary>Teaches the registry recipes (rendered once, cached on disk) and wave files.</summary>
+    public static void Register(AssetRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.RegisterClipLoader(".json", new AssetRegistry.ClipLoader(Render, Cached: true));
+        registry.RegisterClipLoader(".wav", new AssetRegistry.ClipLoader(WavFile.Read, Cached: false));
+    }
+}
