@@ -21,8 +21,12 @@ public sealed class AssetRegistry
     private readonly ConcurrentQueue<Sprite> _uploads = new();
     private TextureHandle _placeholderTexture;
 
-    /// <summary>Reads a clip from its file's bytes; <paramref name="Cached"/> loaders are worth keeping on disk.</summary>
-    public sealed record ClipLoader(Func<string, byte[], AudioClip> Load, bool Cached);
+    /// <summary>
+    /// Reads a clip from its file's bytes; <paramref name="Cached"/> loaders are worth keeping on
+    /// disk, and <paramref name="Version"/> is part of their cache key, so a changed renderer
+    /// never serves sounds made by the old one.
+    /// </summary>
+    public sealed record ClipLoader(Func<string, byte[], AudioClip> Load, bool Cached, string Version = "");
 
     public AssetRegistry(string root, string? cachePath)
     {
@@ -222,7 +226,7 @@ public sealed class AssetRegistry
         try
         {
             var bytes = File.ReadAllBytes(file);
-            var cacheFile = loader.Cached ? CacheFile("audio", Hash(bytes), "pcm") : null;
+            var cacheFile = loader.Cached ? CacheFile("audio", Hash(loader.Version + "\n" + Convert.ToBase64String(bytes)), "pcm") : null;
             if (cacheFile != null && ClipCache.TryRead(cacheFile, name) is { } cached)
                 return cached;
             var clip = loader.Load(name, bytes);

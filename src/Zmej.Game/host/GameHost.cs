@@ -16,7 +16,11 @@ public sealed class GameHost
         Options = options;
         Platform = platform as ScriptedPlatform ?? new ScriptedPlatform(platform);
         GameRandom.Reseed(options.Seed);
-        assets ??= new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
+        if (assets == null)
+        {
+            assets = new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
+            Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+        }
         Runtime = new Runtime(Platform, assets) { WaitForBackgroundWork = !platform.Renderer.NeedsPixels };
         AfterFrame = afterFrame;
         Runtime.AppEventRaised += OnAppEvent;

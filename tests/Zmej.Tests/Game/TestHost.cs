@@ -8,7 +8,12 @@ namespace Zmej.Tests.Game;
 public sealed class TestHost : IDisposable
 {
     // Sounds take a while to make; every host of the test run shares the ones already made.
-    private static readonly Lazy<AssetRegistry> _assets = new(() => new AssetRegistry(AssetRegistry.FindRoot(), null));
+    private static readonly Lazy<AssetRegistry> _assets = new(() =>
+    {
+        var assets = new AssetRegistry(AssetRegistry.FindRoot(), null);
+        Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+        return assets;
+    });
 
     public TestHost(GameOptions? options = null, Action<HeadlessPlatform>? setup = null)
     {

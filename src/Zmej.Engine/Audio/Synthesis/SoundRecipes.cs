@@ -8,6 +8,9 @@ namespace Zmej.Engine.Audio.Synthesis;
 /// </summary>
 public static class SoundRecipes
 {
+    /// <summary>Bumped whenever rendering changes what a recipe sounds like; cached renders of older versions are not used.</summary>
+    public const string SynthVersion = "synth-1";
+
     /// <summary>Renders a recipe. A malformed recipe throws <see cref="InvalidDataException"/> naming the clip and the field.</summary>
     public static AudioClip Render(string name, byte[] json)
     {
@@ -28,7 +31,7 @@ public static class SoundRecipes
     public static void Register(AssetRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterClipLoader(".json", new AssetRegistry.ClipLoader(Render, Cached: true));
+        registry.RegisterClipLoader(".json", new AssetRegistry.ClipLoader(Render, Cached: true, Version: SynthVersion));
         registry.RegisterClipLoader(".wav", new AssetRegistry.ClipLoader(WavFile.Read, Cached: false));
     }
 }
