@@ -30,9 +30,11 @@ public static class GameScenes
     /// </summary>
     private static void BuildGame(Scene scene)
     {
-        var root = scene.CreateNode("Game");
-        root.Stretch();
-        root.AddComponent<CanvasScaler>();
+        var canvas = scene.CreateNode("Game");
+        canvas.Stretch();
+        canvas.AddComponent<CanvasScaler>();
+        // Everything hangs under the "camera", so a shake moves the whole picture.
+        var root = scene.CreateNode("Camera", canvas).Stretch();
         var services = scene.CreateNode("Services", root);
         var locations = scene.CreateNode("LocMng", root).Stretch();
         var hudLayer = scene.CreateNode("HudLayer", root).Stretch();
