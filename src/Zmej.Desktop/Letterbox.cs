@@ -35,6 +35,8 @@ public readonly record struct Letterbox(float Scale, Vector2 Offset)
         var area = Area;
         var min = Vector2.Max(ToWindow(design.Min), area.Min);
         var max = Vector2.Min(ToWindow(design.Min + design.Size), area.Min + area.Size);
+        // A rectangle wholly outside comes out empty, at the area's edge.
+        min = Vector2.Min(min, max);
         var x0 = (int)MathF.Round(min.X);
         var y0 = (int)MathF.Round(min.Y);
         var x1 = (int)MathF.Round(max.X);
