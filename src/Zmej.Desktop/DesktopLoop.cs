@@ -17,8 +17,13 @@ public static class DesktopLoop
     /// Runs until the game has had its quit event or the platform was closed.
     /// <paramref name="perFrame"/> runs after each frame; returning false ends the loop.
     /// </summary>
-    public static void Run(Runtime runtime, RaylibPlatform platform, Func<bool>? perFrame = null)
+    public static void Run(Runtime runtime, RaylibPlatform platform, Func<bool>? perFrame = null) =>
+        Run(platform, runtime.Frame, runtime.Render, perFrame);
+
+    /// <summary>The same loop for a host with its own frame step (one that runs more after each frame).</summary>
+    public static void Run(RaylibPlatform platform, Action<float> frame, Action render, Func<bool>? perFrame = null)
     {
+        platform.Redraw ??= render;
         var last = Stopwatch.GetTimestamp();
         while (!platform.ShouldClose)
         {
@@ -26,7 +31,25 @@ public static class DesktopLoop
             var now = Stopwatch.GetTimestamp();
             var delta = ClampDelta((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
-            Step(runtime, platform, delta);
+            try
+            {
+                frame(delta);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"frame failed: {e}");
+            }
+            if (CanDraw(platform))
+            {
+                try
+                {
+                    render();
+                }
+                catch (Exception e)
+                {
+                    DrawFailed(platform, e);
+                }
+            }
             if (perFrame != null && !perFrame())
                 break;
         }
@@ -35,7 +58,6 @@ public static class DesktopLoop
     /// <summary>One frame of <paramref name="deltaSeconds"/> game time, drawn (scripts step with fixed times).</summary>
     public static void Step(Runtime runtime, RaylibPlatform platform, float deltaSeconds)
     {
-        platform.Redraw ??= runtime.Render;
         try
         {
             runtime.Frame(deltaSeconds);
@@ -44,22 +66,42 @@ public static class DesktopLoop
         {
             Log.Error($"frame failed: {e}");
         }
-        if (platform.IsMinimized)
-        {
-            // Nothing is shown: skip drawing, but keep hearing the window, and keep the game going.
-            Raylib.PollInputEvents();
-            Thread.Sleep(MinimizedSleepMilliseconds);
+        Draw(runtime, platform);
+    }
+
+    /// <summary>Draws the current state into the window (a host that steps frames itself calls this after each).</summary>
+    public static void Draw(Runtime runtime, RaylibPlatform platform)
+    {
+        Attach(runtime, platform);
+        if (!CanDraw(platform))
             return;
-        }
         try
         {
             runtime.Render();
         }
         catch (Exception e)
         {
-            Log.Error($"drawing failed: {e}");
-            platform.AbortFrame();
+            DrawFailed(platform, e);
         }
+    }
+
+    /// <summary>Lets screenshots draw <paramref name="runtime"/>'s state; the loop and <see cref="Draw"/> do it themselves.</summary>
+    public static void Attach(Runtime runtime, RaylibPlatform platform) => platform.Redraw ??= runtime.Render;
+
+    /// <summary>False while minimised: nothing is shown, but the window's events must still be heard.</summary>
+    private static bool CanDraw(RaylibPlatform platform)
+    {
+        if (!platform.IsMinimized)
+            return true;
+        Raylib.PollInputEvents();
+        Thread.Sleep(MinimizedSleepMilliseconds);
+        return false;
+    }
+
+    private static void DrawFailed(RaylibPlatform platform, Exception e)
+    {
+        Log.Error($"drawing failed: {e}");
+        platform.AbortFrame();
     }
 
     internal static float ClampDelta(float seconds) =>
