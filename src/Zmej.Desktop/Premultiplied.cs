@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zmej.Desktop;
 
 /// <summary>
@@ -10,20 +12,37 @@ internal static class Premultiplied
     {
         if (result.Length < straight.Length)
             throw new ArgumentException("result is shorter than the source", nameof(result));
-        for (var i = 0; i + 3 < straight.Length; i += 4)
+        var pixels = straight.Length / 4;
+        var source = MemoryMarshal.Cast<byte, uint>(straight[..(pixels * 4)]);
+        var target = MemoryMarshal.Cast<byte, uint>(result[..(pixels * 4)]);
+        for (var i = 0; i < source.Length; i++)
         {
-            var a = straight[i + 3];
+            // Bytes R, G, B, A in memory, whatever the machine's byte order.
+            var p = source[i];
+            var a = BitConverter.IsLittleEndian ? p >> 24 : p & 0xFF;
             if (a == 255)
             {
-                straight.Slice(i, 4).CopyTo(result[i..]);
+                target[i] = p;
                 continue;
             }
-            result[i] = Scale(straight[i], a);
-            result[i + 1] = Scale(straight[i + 1], a);
-            result[i + 2] = Scale(straight[i + 2], a);
-            result[i + 3] = a;
+            if (a == 0)
+            {
+                target[i] = 0;
+                continue;
+            }
+            var bytes = MemoryMarshal.AsBytes(target.Slice(i, 1));
+            var from = MemoryMarshal.AsBytes(source.Slice(i, 1));
+            bytes[0] = Scale(from[0], a);
+            bytes[1] = Scale(from[1], a);
+            bytes[2] = Scale(from[2], a);
+            bytes[3] = (byte)a;
         }
     }
 
-    private static byte Scale(byte c, byte a) => (byte)((c * a + 127) / 255);
+    // c * a / 255, rounded, without a division.
+    private static byte Scale(uint c, uint a)
+    {
+        var x = c * a + 128;
+        return (byte)((x + (x >> 8)) >> 8);
+    }
 }
