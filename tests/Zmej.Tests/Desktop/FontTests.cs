@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Zmej.Desktop;
+using Zmej.Engine.Rendering;
+
+namespace Zmej.Tests.Desktop;
+
+/// <summary>The font the window draws with, against the text the game writes and the layout model it is tested with.</summary>
+public class FontTests
+{
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
+
+    [Fact]
+    public void The_window_spaces_lines_as_the_headless_layout_model_does()
+    {
+        var metrics = FontVerticalMetrics.Read(File.ReadAllBytes(FontPath));
+
+        Assert.NotNull(metrics);
+        // Layouts are checked headless with the model; the window must not make them taller.
+        var model = new ApproximateFontMetrics().LineHeight(1);
+        Assert.InRange(metrics.Value.LineHeightInEms, model * 0.97f, model * 1.01f);
+    }
+
+    public static TheoryData<byte[]> BrokenFonts => new()
+    {
+        Array.Empty<byte>(),
+        new byte[11],
+        // Claims 100 tables, holds none.
+        new byte[] { 0, 1, 0, 0, 0, 100, 0, 0, 0, 0, 0, 0, (byte)'h', (byte)'e' },
+        Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 % 251)).ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFonts))]
+    public void A_broken_font_file_gives_no_metrics_rather_than_an_exception(byte[] bytes)
+    {
+        Assert.Null(FontVerticalMetrics.Read(bytes));
+    }
+
+    [Fact]
+    public void The_atlas_holds_the_letters_and_signs_of_all_four_languages()
+    {
+        const string written =
+            "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯабвгдеёжзийклмнопрстуфхцчшщъыьэюя" +
+            "ÁÀÂÃÇÉÊÍÓÔÕÚÜáàâãçéêíóôõúü" + "ÑñÜü¿¡" +
+            "«»„“”‘’—–…•№°";
+        var missing = written.Where(c => !GlyphSet.Contains(c)).ToArray();
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_text_in_the_content_files_can_be_drawn()
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        if (!Directory.Exists(content))
+            return;
+        var problems = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(content, "*.json", SearchOption.AllDirectories))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (var text in Strings(doc.RootElement))
+                foreach (var rune in text.EnumerateRunes())
+                    if (rune.Value >= 0x20 && !GlyphSet.Contains(rune.Value))
+                        problems.Add($"{Path.GetRelativePath(content, file)}: '{rune}' U+{rune.Value:X4} in \"{Excerpt(text)}\"");
+        }
+
+        Assert.True(problems.Count == 0, "characters the window would draw as '?':\n" + string.Join("\n", problems.Distinct().Take(40)));
+    }
+
+    private static IEnumerable<string> Strings(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                yield return e.GetString()!;
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in e.EnumerateArray())
+                    foreach (var s in Strings(item))
+                        yield return s;
+                break;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                    foreach (var s in Strings(p.Value))
+                        yield return s;
+                break;
+        }
+    }
+
+    private static string Excerpt(string s) => s.Length <= 40 ? s : s[..40] + "…";
+}
