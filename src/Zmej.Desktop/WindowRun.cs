@@ -1,13 +1,38 @@
+using Zmej.Engine.Assets;
+using Zmej.Engine.Audio.Synthesis;
 using Zmej.Game;
 
 namespace Zmej.Desktop;
 
-/// <summary>The game in its window.</summary>
+/// <summary>The game in its window: the real loop, or a script played frame by frame on screen.</summary>
 internal static class WindowRun
 {
     public static int Run(GameOptions options, string dataDir, string cacheDir)
     {
-        Console.Error.WriteLine("zmej: the window is not available in this build; use --headless");
-        return 2;
+        var assetRoot = AssetRegistry.FindRoot();
+        var size = options.Screen ?? (1280, 720);
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions
+        {
+            PersistentDataPath = dataDir,
+            CachePath = cacheDir,
+            FontPath = Path.Combine(assetRoot, "fonts", "DejaVuSans.ttf"),
+            WindowWidth = size.Item1,
+            WindowHeight = size.Item2,
+            SystemLanguage = options.SystemLanguage,
+            Offline = options.Offline,
+            Dpi = options.Dpi,
+        });
+        // Art is rastered for the largest the window can become, so fullscreen stays sharp.
+        var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = MathF.Max(1, platform.FullscreenPixelsPerDesignPixel) };
+        SoundRecipes.Register(assets);
+        var host = new GameHost(platform, options, assets);
+        DesktopLoop.Attach(host.Runtime, platform);
+        if (options.Script != null)
+        {
+            host.AfterFrame = () => DesktopLoop.Draw(host.Runtime, platform);
+            return Program.RunScript(host, options.Script);
+        }
+        DesktopLoop.Run(platform, host.Step, host.Runtime.Render, () => !host.QuitRequested);
+        return 0;
     }
 }
