@@ -25,6 +25,10 @@ public sealed class Node
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    // The engine's per-frame walks use the lists themselves: their enumerators allocate nothing.
+    internal List<Node> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>A free tag for game code (collision tags, template kinds).</summary>
     public string Tag { get; set; } = "";
 

@@ -128,7 +128,7 @@ public sealed class Runtime
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
         {
             if (!c.Enabled || c.Destroyed)
                 continue;
@@ -146,7 +146,7 @@ public sealed class Runtime
                 Log.Error($"layout of '{node.Path}' failed: {e}");
             }
         }
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
             Layout(child);
     }
 

@@ -34,7 +34,7 @@ public sealed class PointerRouter
         var inside = (clip == null || clip.Value.Contains(p)) && node.ContainsWorldPoint(p);
         if (inside)
         {
-            foreach (var c in node.Components)
+            foreach (var c in node.ComponentList)
             {
                 if (c is Graphic { RaycastTarget: true, Enabled: true, Destroyed: false })
                 {
@@ -48,14 +48,14 @@ public sealed class PointerRouter
             var r = node.WorldRect;
             clip = clip is { } outer ? outer.Intersect(r) : r;
         }
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
             Visit(child, p, clip, ref hit);
     }
 
     private static T? Handler<T>(Node? node) where T : class
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
+            foreach (var c in n.ComponentList)
                 if (c is T t && c.IsActiveAndEnabled)
                     return t;
         return null;
@@ -64,7 +64,7 @@ public sealed class PointerRouter
     private static Node? HandlerNode<T>(Node? node) where T : class
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
+            foreach (var c in n.ComponentList)
                 if (c is T && c.IsActiveAndEnabled)
                     return n;
         return null;

@@ -33,7 +33,7 @@ internal sealed class SceneRenderer
         }
         var quad = node.WorldQuad(world);
         var ctx = new DrawContext(renderer, assets, world, quad, alpha);
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
         {
             if (c is Graphic g && g.Enabled && !g.Destroyed)
             {
@@ -47,7 +47,7 @@ internal sealed class SceneRenderer
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
             renderer.SetClip(clip);
         }
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
             Visit(child, world, alpha, clip, renderer, assets);
         if (node.GetComponent<RectMask>() is { Enabled: true })
             renderer.SetClip(ParentClip(node));

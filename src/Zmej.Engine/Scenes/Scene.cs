@@ -123,10 +123,10 @@ public sealed class Scene
     {
         if (!node.ActiveSelf || node.IsDestroyed)
             return;
-        foreach (var c in node.Components)
+        foreach (var c in node.ComponentList)
             if (c.Enabled && !c.Destroyed)
                 into.Add(c);
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
             Collect(child, into);
     }
 

@@ -8,7 +8,7 @@ public sealed class Text : Graphic
 {
     private string _value = "";
     private TextLayout? _layout;
-    private TextLayout.Settings? _layoutFor;
+    private TextLayout.Settings _layoutFor;
     private string? _layoutText;
     private Color _layoutColor;
 

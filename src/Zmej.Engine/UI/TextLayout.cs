@@ -27,7 +27,7 @@ public sealed class TextLayout
     /// <summary>Width of the widest line and height of all lines.</summary>
     public Vector2 Extent { get; }
 
-    public sealed record Settings(
+    public readonly record struct Settings(
         float Size,
         float Width,
         float Height,
