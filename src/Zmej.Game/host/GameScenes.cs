@@ -21,6 +21,7 @@ public static class GameScenes
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
         ScreenBuilder.RegisterBehaviour(nameof(UpdateAspect), n => n.AddComponent<UpdateAspect>());
         DialogScriptCommands.Register();
+        StateScriptCommands.Register();
     }
 
     /// <summary>
@@ -50,6 +51,8 @@ public static class GameScenes
         services.AddComponent<CharacterManeger>();
         dialogs.AddComponent<Dialog>();
         InterfaceBuilder.Build(hudLayer);
+        services.AddComponent<MissionManager>();
+        services.AddComponent<CondactorSecond>();
         scene.CreateNode("Music", services).AddComponent<Music>();
     }
 }

@@ -29,6 +29,8 @@ public static class GameStatics
         Interface.ResetStatics();
         ChoicePanel.ResetStatics();
         CameraShake.ResetStatics();
+        MissionManager.ResetStatics();
+        CondactorSecond.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

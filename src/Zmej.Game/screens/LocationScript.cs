@@ -31,8 +31,18 @@ public abstract class LocationScript : Component
         OnScreenCreated();
     }
 
-    /// <summary>The screen's own set-up, run once when the copy is created.</summary>
+    /// <summary>The screen's own set-up, run when the copy is created and again when its story moved on meanwhile.</summary>
     protected virtual void OnScreenCreated() { }
+
+    /// <summary>Runs the set-up of <paramref name="location"/>'s screen again, if the hero is standing on it.</summary>
+    public static void Refresh(Location location)
+    {
+        if (SS.sv.CrntLoc != location || !Runtime.HasCurrent)
+            return;
+        var screen = Runtime.Current.Scenes.Active?.FindObjectOfType<LocMng>()?.Current;
+        if (screen?.CrntLocation == location && screen.Node.GetComponent<LocationScript>() is { } script)
+            script.OnScreenCreated();
+    }
 
     /// <summary>The public method a handler name stands for, or null.</summary>
     public static MethodInfo? Handler(Type script, string name)

@@ -1,0 +1,7 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of content/missions.json.</summary>
+public sealed class MissionFile
+{
+    public List<MissionData> Missions = new();
+}
