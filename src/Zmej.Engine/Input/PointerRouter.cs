@@ -13,6 +13,10 @@ public sealed class PointerRouter
     private Node? _pressed;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
+    private bool _dragged;
+
+    /// <summary>A press that moves further than this is a drag, not a tap.</summary>
+    public const float TapSlop = 24f;
 
     /// <summary>The node that would receive a tap at <paramref name="p"/>, or null.</summary>
     public Node? HitTest(Node root, Vector2 p)
@@ -81,6 +85,7 @@ public sealed class PointerRouter
             _pressed = hit;
             _pressPosition = p;
             _lastPosition = p;
+            _dragged = false;
             var e = new PointerEvent(p, p, Vector2.Zero);
             Handler<IPointerDownHandler>(hit)?.OnPointerDown(e);
         }
@@ -88,6 +93,7 @@ public sealed class PointerRouter
         {
             var e = new PointerEvent(p, _pressPosition, p - _lastPosition);
             _lastPosition = p;
+            _dragged |= Vector2.Distance(p, _pressPosition) > TapSlop;
             if (_pressed.IsAlive)
                 Handler<IDragHandler>(_pressed)?.OnDrag(e);
         }
@@ -104,7 +110,8 @@ public sealed class PointerRouter
             // A click needs the release over the same handler the press found.
             var clickNode = HandlerNode<IPointerClickHandler>(pressed);
             var releaseNode = HandlerNode<IPointerClickHandler>(HitTest(root, p));
-            if (clickNode != null && clickNode == releaseNode)
+            _dragged |= Vector2.Distance(p, _pressPosition) > TapSlop;
+            if (clickNode != null && clickNode == releaseNode && !_dragged)
                 Handler<IPointerClickHandler>(clickNode)?.OnPointerClick(e);
         }
     }

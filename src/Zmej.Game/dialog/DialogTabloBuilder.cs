@@ -90,7 +90,7 @@ public static class DialogTabloBuilder
         nextButton.PressScale = 1;
         nextButton.DisabledColor = Color.White;
 
-        var menu = Child(root, "_contentMenu").Place(460, 330, 1000, 10);
+        var menu = Child(root, "_contentMenu").Place(460, 250, 1000, 10);
         var layout = menu.AddComponent<VerticalLayout>();
         layout.Spacing = 20;
         layout.FitContent = true;

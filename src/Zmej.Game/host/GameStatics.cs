@@ -31,6 +31,10 @@ public static class GameStatics
         CameraShake.ResetStatics();
         MissionManager.ResetStatics();
         CondactorSecond.ResetStatics();
+        KPK.ResetStatics();
+        Map.ResetStatics();
+        MapLayout.ResetStatics();
+        PersonalNotebook.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -48,6 +48,8 @@ public sealed class MissionManager : Component
     protected override void Awake()
     {
         Static = this;
+        Build._KPK = KPK.Create;
+        Build._note = PersonalNotebook.Create;
         _missions = Catalogue.ToArray();
         foreach (var active in SS.sv.ActiveMissions)
             active.MissionBlock = Find(active.Name);

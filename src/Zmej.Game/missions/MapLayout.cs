@@ -1,0 +1,39 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of content/maps/*.json: a map page's picture and its location buttons.</summary>
+public sealed class MapLayout
+{
+    public sealed class ButtonLayout
+    {
+        public string Name = "";
+        public float[] Rect = { 0, 0, 150, 150 };
+        public List<Location> NameLocs = new();
+        public List<string> Neighbours = new();
+
+        /// <summary>x, y, width, height and the rotation in degrees of the way-on arrow, if any.</summary>
+        public float[]? Arrow;
+    }
+
+    public sealed class JumpLayout
+    {
+        public string Name = "";
+        public float[] Rect = { 0, 0, 150, 150 };
+        public Location Location;
+    }
+
+    public string Background = "";
+    public List<ButtonLayout> Buttons = new();
+    public List<JumpLayout> JumpButtons = new();
+
+    private static MapLayout? _present;
+    private static MapLayout? _memories;
+
+    public static MapLayout Present => _present ??= GameContent.Load("maps/present.json", () => new MapLayout());
+    public static MapLayout Memories => _memories ??= GameContent.Load("maps/memories.json", () => new MapLayout());
+
+    internal static void ResetStatics()
+    {
+        _present = null;
+        _memories = null;
+    }
+}

@@ -1,0 +1,88 @@
+using Zmej.Engine;
+using Zmej.Engine.UI;
+
+namespace Zmej.Game;
+
+/// <summary>One row of the mission list: icon, title, what to do now; a tap selects the mission.</summary>
+public sealed class MissionList : Component
+{
+    public MissionManager.MissionsSS Missions = null!;
+    public Image _imageBttn = null!;
+    public Image _icon = null!;
+    public Text _titleName = null!;
+    public Text _titleDescription = null!;
+    public string _selectSpriteBttn = "pda/row_selected";
+    public string _emptySpriteBttn = "pda/row_empty";
+    public Node _choiseText = null!;
+
+    private MissionPanel _panel = null!;
+
+    public static MissionList Create(Node content, MissionManager.MissionsSS mission, MissionPanel panel)
+    {
+        var row = new Node("Mission" + (int)mission.Name).Place(0, 0, 1320, 150);
+        var bg = row.AddComponent<Image>();
+        var icon = Child(row, "_icon", 24, 27, 96, 96).AddComponent<Image>();
+        var title = Text(Child(row, "_titleName", 140, 12, 960, 56), 38, PdaTexts.Amber, false);
+        var description = Text(Child(row, "_titleDescription", 140, 68, 1150, 76), 28, PdaTexts.Screen, true);
+        var label = Child(row, "_choiseText", 1116, 12, 180, 44);
+        label.AddComponent<Image>().Sprite = "pda/choise_label";
+        Text(Child(label, "Label", 48, 4, 126, 36), 22, PdaTexts.Amber, false).Value = PdaTexts.Selected;
+        var list = new MissionList
+        {
+            Missions = mission,
+            _imageBttn = bg,
+            _icon = icon,
+            _titleName = title,
+            _titleDescription = description,
+            _choiseText = label,
+            _panel = panel,
+        };
+        row.AddComponent<Button>().Bind("Click", list.Click).PressScale = 0.99f;
+        row.AddComponent(list);
+        row.SetParent(content);
+        return list;
+    }
+
+    private static Node Child(Node parent, string name, float x, float y, float w, float h)
+    {
+        var n = new Node(name).Place(x, y, w, h);
+        n.SetParent(parent);
+        return n;
+    }
+
+    private static Text Text(Node n, float size, Color color, bool wrap)
+    {
+        var t = n.AddComponent<Text>();
+        t.FontSize = size;
+        t.MinFontSize = 18;
+        t.AutoSize = true;
+        t.Wrap = wrap;
+        t.Align = TextAlign.Left;
+        t.Color = color;
+        return t;
+    }
+
+    protected override void Awake()
+    {
+        var data = Missions.MissionBlock;
+        _icon.Sprite = data?.Icon is { Length: > 0 } icon ? icon : "pda/icon_side";
+        _imageBttn.Sprite = Missions.Select ? _selectSpriteBttn : _emptySpriteBttn;
+        _choiseText.SetActive(Missions.Select);
+        if (SS.sv.Lang == lng.None || data == null)
+            return;
+        _titleName.Value = LaungeSystem.Pick(data.TitleRus, data.TitleEng, data.TitlePor, data.TitleSpa);
+        if (MissionManager.StepOf(Missions) is { } step)
+            _titleDescription.Value = LaungeSystem.Pick(step.DescriptionRus, step.DescriptionEng, step.DescriptionPor, step.DescriptionSpa);
+    }
+
+    public void Click()
+    {
+        if (Missions.Select)
+            return;
+        foreach (var m in SS.sv.ActiveMissions)
+            m.Select = false;
+        Music.PlaySound(Music.Type.ClickPDA);
+        Missions.Select = true;
+        _panel.Rebuild();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zmej.Game;
+
+/// <summary>The shape of content/notes.json: the notebook's texts by note index.</summary>
+public sealed class NoteFile
+{
+    public List<LocalizedText> Notes = new();
+}
