@@ -11,6 +11,19 @@ internal static class DialogScriptCommands
     {
         ScriptCommands.Register("talk", Talk);
         ScriptCommands.Register("choose", Choose);
+        ScriptCommands.Register("dialog", Open);
+    }
+
+    /// <summary>Opens a block by name, as a screen would (for trying conversations out).</summary>
+    private static void Open(ScriptContext ctx, string[] args)
+    {
+        if (args.Length < 1)
+            throw new ScriptError("dialog: needs the name of a block");
+        var name = string.Join(' ', args);
+        if (!Dialog.DictDialog.ContainsKey(name))
+            throw new ScriptError($"dialog: no block named {name}");
+        Dialog.Build!(name);
+        ctx.Frames(1);
     }
 
     private static void Talk(ScriptContext ctx, string[] args)

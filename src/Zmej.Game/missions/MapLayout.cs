@@ -28,8 +28,17 @@ public sealed class MapLayout
     private static MapLayout? _present;
     private static MapLayout? _memories;
 
-    public static MapLayout Present => _present ??= GameContent.Load("maps/present.json", () => new MapLayout());
-    public static MapLayout Memories => _memories ??= GameContent.Load("maps/memories.json", () => new MapLayout());
+    public static MapLayout Present
+    {
+        get => _present ??= GameContent.Load("maps/present.json", () => new MapLayout());
+        internal set => _present = value;
+    }
+
+    public static MapLayout Memories
+    {
+        get => _memories ??= GameContent.Load("maps/memories.json", () => new MapLayout());
+        internal set => _memories = value;
+    }
 
     internal static void ResetStatics()
     {
