@@ -174,6 +174,9 @@ public sealed class Node
 
     public Node AddChild(Node child) => child.SetParent(this);
 
+    /// <summary>A new node as this node's last child.</summary>
+    public Node CreateChild(string name) => new Node(name).SetParent(this);
+
     public Node SetParent(Node? parent, int index = -1)
     {
         if (parent == this || (parent != null && parent.IsDescendantOf(this)))

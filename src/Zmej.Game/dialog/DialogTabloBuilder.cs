@@ -19,7 +19,7 @@ public static class DialogTabloBuilder
         root.AddComponent<CanvasScaler>();
         root.AddComponent<CanvasGroup>();
 
-        var fonNode = Child(root, "_fonScr").Stretch();
+        var fonNode = root.CreateChild("_fonScr").Stretch();
         fonNode.AddComponent<AspectRatioFitter>().Mode = AspectMode.EnvelopeParent;
         var fonImage = fonNode.AddComponent<Image>();
         fonImage.Color = Color.Clear;
@@ -27,14 +27,14 @@ public static class DialogTabloBuilder
         var fon = fonNode.AddComponent<DialogFon>();
         fon._fon = fonImage;
 
-        var chars = Child(root, "_contentChar").Stretch();
+        var chars = root.CreateChild("_contentChar").Stretch();
         foreach (var (place, i) in SlotPlaces.Select((p, i) => (p, i)))
         {
-            var slot = Child(chars, $"Slot{i}").Place(place.X, place.Y, 540, 560);
+            var slot = UiKit.Child(chars, $"Slot{i}", place.X, place.Y, 540, 560);
             var frame = slot.AddComponent<Image>();
             frame.Sprite = "dialog/slot_frame";
             frame.RaycastTarget = false;
-            var portrait = Child(slot, "Portrait").Place(14, 24, 512, 512);
+            var portrait = UiKit.Child(slot, "Portrait", 14, 24, 512, 512);
             var img = portrait.AddComponent<Image>();
             img.RaycastTarget = false;
             img.PreserveAspect = true;
@@ -43,28 +43,28 @@ public static class DialogTabloBuilder
             slot.SetActive(false);
         }
 
-        var textBoxNode = Child(root, "_textBox").Place(160, 700, 1600, 340);
+        var textBoxNode = UiKit.Child(root, "_textBox", 160, 700, 1600, 340);
         textBoxNode.AddComponent<Image>().Sprite = "dialog/text_panel";
         var textBox = textBoxNode.AddComponent<CanvasGroup>();
         textBox.BlocksRaycasts = false;
-        var text = Child(textBoxNode, "_text").Place(60, 62, 1480, 236).AddComponent<Text>();
+        var text = UiKit.Child(textBoxNode, "_text", 60, 62, 1480, 236).AddComponent<Text>();
         text.FontSize = 40;
         text.MinFontSize = 24;
         text.AutoSize = true;
         text.Align = TextAlign.TopLeft;
         text.Color = TextColor;
         text.LineSpacing = 1.08f;
-        var hint = Child(textBoxNode, "NextHint").Place(1480, 260, 90, 90);
+        var hint = UiKit.Child(textBoxNode, "NextHint", 1480, 260, 90, 90);
         hint.AddComponent<Image>().Sprite = "dialog/next_hint";
         hint.SetActive(false);
 
-        var left = Child(root, "_leftActive").Place(170, 600, 120, 120);
+        var left = UiKit.Child(root, "_leftActive", 170, 600, 120, 120);
         left.AddComponent<Image>().Sprite = "dialog/marker_left";
-        var right = Child(root, "_rightActive").Place(1630, 600, 120, 120);
+        var right = UiKit.Child(root, "_rightActive", 1630, 600, 120, 120);
         right.AddComponent<Image>().Sprite = "dialog/marker_right";
-        var nameBox = Child(root, "_nameBox").Place(300, 640, 520, 90);
+        var nameBox = UiKit.Child(root, "_nameBox", 300, 640, 520, 90);
         nameBox.AddComponent<Image>().Sprite = "dialog/name_box";
-        var name = Child(nameBox, "_name").Place(36, 8, 450, 74).AddComponent<Text>();
+        var name = UiKit.Child(nameBox, "_name", 36, 8, 450, 74).AddComponent<Text>();
         name.FontSize = 40;
         name.MinFontSize = 22;
         name.AutoSize = true;
@@ -76,27 +76,27 @@ public static class DialogTabloBuilder
             n.SetActive(false);
         }
 
-        var centre = Child(root, "_textCentre").Place(210, 290, 1500, 500).AddComponent<Text>();
+        var centre = UiKit.Child(root, "_textCentre", 210, 290, 1500, 500).AddComponent<Text>();
         centre.FontSize = 54;
         centre.MinFontSize = 28;
         centre.AutoSize = true;
         centre.Color = TextColor;
         centre.Node.SetActive(false);
 
-        var next = Child(root, "_bttnNext").Stretch();
+        var next = root.CreateChild("_bttnNext").Stretch();
         next.AddComponent<Image>().Color = Color.Clear;
         var nextButton = next.AddComponent<Button>();
         nextButton.HandlerName = "BttnClickNextPhrase";
         nextButton.PressScale = 1;
         nextButton.DisabledColor = Color.White;
 
-        var menu = Child(root, "_contentMenu").Place(460, 250, 1000, 10);
+        var menu = UiKit.Child(root, "_contentMenu", 460, 250, 1000, 10);
         var layout = menu.AddComponent<VerticalLayout>();
         layout.Spacing = 20;
         layout.FitContent = true;
         var menuTemplate = MenuButtonTemplate();
 
-        var skip = Child(root, "_bttnSkip").Place(1696, 24, 200, 96);
+        var skip = UiKit.Child(root, "_bttnSkip", 1696, 24, 200, 96);
         skip.AddComponent<Image>().Sprite = "dialog/skip_button";
         var skipButton = skip.AddComponent<Button>();
         skipButton.HandlerName = "Esc";
@@ -130,7 +130,7 @@ public static class DialogTabloBuilder
         node.AddComponent<Image>().Sprite = "dialog/choice_button";
         var button = node.AddComponent<Button>();
         button.HandlerName = "ButtonClick";
-        var label = Child(node, "Label").Place(70, 8, 900, 84).AddComponent<Text>();
+        var label = UiKit.Child(node, "Label", 70, 8, 900, 84).AddComponent<Text>();
         label.FontSize = 36;
         label.MinFontSize = 20;
         label.AutoSize = true;
@@ -140,12 +140,5 @@ public static class DialogTabloBuilder
         mb.Text = label;
         mb._button = button;
         return node;
-    }
-
-    private static Node Child(Node parent, string name)
-    {
-        var n = new Node(name);
-        n.SetParent(parent);
-        return n;
     }
 }

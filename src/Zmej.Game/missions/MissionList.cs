@@ -21,12 +21,12 @@ public sealed class MissionList : Component
     {
         var row = new Node("Mission" + (int)mission.Name).Place(0, 0, 1320, 150);
         var bg = row.AddComponent<Image>();
-        var icon = Child(row, "_icon", 24, 27, 96, 96).AddComponent<Image>();
-        var title = Text(Child(row, "_titleName", 140, 12, 960, 56), 38, PdaTexts.Amber, false);
-        var description = Text(Child(row, "_titleDescription", 140, 68, 1150, 76), 28, PdaTexts.Screen, true);
-        var label = Child(row, "_choiseText", 1116, 12, 180, 44);
+        var icon = UiKit.Child(row, "_icon", 24, 27, 96, 96).AddComponent<Image>();
+        var title = UiKit.Label(UiKit.Child(row, "_titleName", 140, 12, 960, 56), 38, PdaTexts.Amber, TextAlign.Left, wrap: false);
+        var description = UiKit.Label(UiKit.Child(row, "_titleDescription", 140, 68, 1150, 76), 28, PdaTexts.Screen, TextAlign.Left);
+        var label = UiKit.Child(row, "_choiseText", 1116, 12, 180, 44);
         label.AddComponent<Image>().Sprite = "pda/choise_label";
-        Text(Child(label, "Label", 48, 4, 126, 36), 22, PdaTexts.Amber, false).Value = PdaTexts.Selected;
+        UiKit.Label(UiKit.Child(label, "Label", 48, 4, 126, 36), 22, PdaTexts.Amber, wrap: false, value: PdaTexts.Selected);
         var list = new MissionList
         {
             Missions = mission,
@@ -41,25 +41,6 @@ public sealed class MissionList : Component
         row.AddComponent(list);
         row.SetParent(content);
         return list;
-    }
-
-    private static Node Child(Node parent, string name, float x, float y, float w, float h)
-    {
-        var n = new Node(name).Place(x, y, w, h);
-        n.SetParent(parent);
-        return n;
-    }
-
-    private static Text Text(Node n, float size, Color color, bool wrap)
-    {
-        var t = n.AddComponent<Text>();
-        t.FontSize = size;
-        t.MinFontSize = 18;
-        t.AutoSize = true;
-        t.Wrap = wrap;
-        t.Align = TextAlign.Left;
-        t.Color = color;
-        return t;
     }
 
     protected override void Awake()

@@ -120,19 +120,13 @@ public sealed class Build : Component
     private void MakeInfoPanel(string one, string two)
     {
         var panel = new Node("InfoPanel").Place(460, 60, 1000, 220);
-        panel.AddComponent<Image>().Sprite = "panels/info_panel";
-        var list = new Node("Lines").Place(50, 30, 900, 160);
-        list.SetParent(panel);
+        UiKit.Picture(panel, "panels/info_panel");
+        var list = UiKit.Child(panel, "Lines", 50, 30, 900, 160);
         var layout = list.AddComponent<VerticalLayout>();
         layout.ChildAlignment = TextAlign.Center;
         layout.Spacing = 6;
         var line = new Node("Line").Place(0, 0, 900, 72);
-        var text = line.AddComponent<Text>();
-        text.FontSize = 40;
-        text.MinFontSize = 22;
-        text.AutoSize = true;
-        text.Color = new Color(0.95f, 0.9f, 0.78f);
-        text.ShadowOffset = new Vector2(2, 2);
+        UiKit.Label(line, 40, UiKit.Cream, minSize: 22);
         line.SetActive(false);
         var info = panel.AddComponent<InfoPanel>();
         info.OneString = one;
@@ -148,24 +142,15 @@ public sealed class Build : Component
     private void MakeChoicePanel(string question, Action? yes, Action? no)
     {
         var root = new Node("ChoicePanel").Stretch();
-        var shade = root.AddComponent<Image>();
-        shade.Color = new Color(0, 0, 0, 0.55f);
-        var plate = new Node("Plate").Place(410, 280, 1100, 520);
-        plate.SetParent(root);
-        plate.AddComponent<Image>().Sprite = "panels/choice_panel";
-        var q = new Node("TextQwestion").Place(70, 60, 960, 210);
-        q.SetParent(plate);
-        var text = q.AddComponent<Text>();
-        text.FontSize = 44;
-        text.MinFontSize = 22;
-        text.AutoSize = true;
-        text.Color = new Color(0.95f, 0.9f, 0.78f);
-        text.Value = question;
+        root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.55f);
+        var plate = UiKit.Child(root, "Plate", 410, 280, 1100, 520);
+        UiKit.Picture(plate, "panels/choice_panel");
+        var text = UiKit.Label(UiKit.Child(plate, "TextQwestion", 70, 60, 960, 210), 44, UiKit.Cream, minSize: 22, value: question);
         var panel = new ChoicePanel
         {
             TextQwestion = text,
-            _yes = AnswerButton(plate, "Yes", 60, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
-            _no = AnswerButton(plate, "No", 580, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
+            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
         };
         ChoicePanel.YesAction = yes;
         ChoicePanel.NoAction = no;
@@ -173,30 +158,13 @@ public sealed class Build : Component
         root.SetParent(Node);
     }
 
-    private static Button AnswerButton(Node plate, string name, float x, string label)
-    {
-        var node = new Node(name).Place(x, 320, 460, 100);
-        node.SetParent(plate);
-        node.AddComponent<Image>().Sprite = "dialog/choice_button";
-        var t = new Node("Label").Place(60, 8, 380, 84);
-        t.SetParent(node);
-        var text = t.AddComponent<Text>();
-        text.FontSize = 40;
-        text.Color = new Color(0.95f, 0.9f, 0.78f);
-        text.Value = label;
-        return node.AddComponent<Button>();
-    }
-
     /// <summary>The hero is hurt: a red flash over everything and a jolt of the picture.</summary>
     public static void Hit() => Static?.MakeHit();
 
     private void MakeHit()
     {
-        var hit = new Node("Hit").Stretch();
-        var img = hit.AddComponent<Image>();
-        img.Sprite = "panels/hit";
-        img.RaycastTarget = false;
-        hit.SetParent(Node);
+        var hit = Node.CreateChild("Hit").Stretch();
+        var img = UiKit.Picture(hit, "panels/hit", raycast: false);
         img.FadeTo(0, 0.8f).SetDelay(0.15f).SetEase(Ease.InQuad).OnComplete(() => Objects.Destroy(hit));
         CameraShake.Main?.SetTrigger(CameraShake.Shake);
     }
@@ -246,16 +214,9 @@ public sealed class Build : Component
         var board = Static?.Scene?.Find(DialogTablo.TemplateName);
         if (board == null)
             return;
-        var button = new Node("StoreButton").Place(760, 560, 400, 110);
-        button.AddComponent<Image>().Sprite = "dialog/choice_button";
-        var label = new Node("Label").Place(40, 10, 320, 90);
-        label.SetParent(button);
-        var text = label.AddComponent<Text>();
-        text.FontSize = 40;
-        text.Color = new Color(0.95f, 0.9f, 0.78f);
-        text.Value = LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar");
-        button.AddComponent<Button>().Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
-        button.SetParent(board);
+        UiKit.LabelButton(board, "StoreButton", "dialog/choice_button", 760, 560, 400, 110,
+                LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar"))
+            .Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
     }
 
     // ---- the launchers' common rules ----
