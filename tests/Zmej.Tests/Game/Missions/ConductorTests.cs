@@ -59,8 +59,8 @@ public sealed class ConductorTests
             {
                 Put(Mission.ЭкстреннаяСвязь, 5);
                 CondactorSecond.Static!.CondactorMissions();
-                first.Host.Advance(110.5);
-                Assert.Equal(39, SS.sv.SecondMillitaryRadio); // 40 left, and this second is under way
+                first.Host.Advance(109.5);
+                Assert.Equal(40, SS.sv.SecondMillitaryRadio);
                 first.Run("quit");
                 File.Copy(first.SavePath, Path.Combine(dir, SS.FileName));
             }
