@@ -23,7 +23,7 @@ public sealed class MapContentTests : IDisposable
             ? Enumerable.Range(1, 20).Select(i => (Location)i)
             : Enumerable.Range(22, 19).Select(i => (Location)i);
         var covered = map.Buttons.SelectMany(b => b.NameLocs).ToHashSet();
-        Assert.Empty(places.Where(p => !covered.Contains(p)));
+        Assert.DoesNotContain(places, p => !covered.Contains(p));
         var names = map.Buttons.Select(b => b.Name).ToHashSet();
         Assert.Equal(map.Buttons.Count, names.Count);
         Assert.Empty(map.Buttons.SelectMany(b => b.Neighbours.Where(n => !names.Contains(n)).Select(n => $"{b.Name} -> {n}")));
