@@ -52,6 +52,7 @@ public static class GameScenes
         dialogs.AddComponent<Dialog>();
         InterfaceBuilder.Build(hudLayer);
         services.AddComponent<MissionManager>();
+        services.AddComponent<Inventory>();
         services.AddComponent<CondactorSecond>();
         scene.CreateNode("Music", services).AddComponent<Music>();
     }

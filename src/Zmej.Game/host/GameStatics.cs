@@ -35,6 +35,7 @@ public static class GameStatics
         Map.ResetStatics();
         MapLayout.ResetStatics();
         PersonalNotebook.ResetStatics();
+        Inventory.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

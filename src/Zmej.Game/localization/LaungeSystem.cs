@@ -46,6 +46,35 @@ public sealed class LaungeSystem : Component
         };
     }
 
+    /// <summary>Gives one item (each call gives one more), then says so.</summary>
+    public static string RewardItem(ItemEnum item)
+    {
+        Inventory.Add?.Invoke(item);
+        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        return SS.sv.Lang switch
+        {
+            lng.rus => "Получен предмет: " + name + " 1 шт.",
+            lng.eng => "Item received: " + name + " 1 pc.",
+            lng.por => "Item recebido: " + name + " 1 pc.",
+            lng.spa => "Artículo recibido: " + name + " 1 unid.",
+            _ => "",
+        };
+    }
+
+    /// <summary>Says the hero lacks an item; changes nothing.</summary>
+    public static string NoItem(ItemEnum item)
+    {
+        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        return SS.sv.Lang switch
+        {
+            lng.rus => "У вас нет " + name + " 1шт.",
+            lng.eng => "You don't have a " + name + " 1 pcs.",
+            lng.por => "Você não tem " + name + " 1 pcs.",
+            lng.spa => "No tienes " + name + " 1 piezas.",
+            _ => "",
+        };
+    }
+
     /// <summary>The text of a record with one field per language.</summary>
     public static string Pick(string rus, string eng, string por, string spa) => SS.sv.Lang switch
     {
