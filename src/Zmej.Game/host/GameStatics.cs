@@ -36,6 +36,7 @@ public static class GameStatics
         MapLayout.ResetStatics();
         PersonalNotebook.ResetStatics();
         Inventory.ResetStatics();
+        ItemActions.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();
