@@ -5,10 +5,10 @@ public static class RankMath
 {
     public const int TopRank = 7;
 
-    private static readonly float[] _next = { 700, 800, 1200, 1600, 2000, 2500, 3200, 1e10f };
+    private static readonly IReadOnlyList<float> _next = new float[] { 700, 800, 1200, 1600, 2000, 2500, 3200, 1e10f };
 
     /// <summary>Points needed to rise from <paramref name="rank"/>; unchanged for a rank off the ladder.</summary>
-    public static float NextRang(int rank, float current) => rank >= 0 && rank < _next.Length ? _next[rank] : current;
+    public static float NextRang(int rank, float current) => rank >= 0 && rank < _next.Count ? _next[rank] : current;
 
     /// <summary>
     /// Adds points, rising as many ranks as they pay for, surplus carried over. Returns the ranks
