@@ -12,8 +12,21 @@ public sealed class GameSettings
     public bool WebBuild;
 
     public string StoreUrl = "";
-    public string InterstitialAdUnit = "";
-    public string RewardedAdUnit = "";
+    public AdUnits InterstitialUnits = new();
+    public AdUnits RewardedUnits = new();
+
+    /// <summary>Which store this build is made for: "Main" or "Alt"; it picks the production ad units.</summary>
+    public string AdStore = "Main";
+
+    /// <summary>One ad format's units: a demonstration unit and one production unit per store.</summary>
+    public sealed class AdUnits
+    {
+        public string Demo = "";
+        public string Main = "";
+        public string Alt = "";
+
+        public string For(bool test, string store) => test ? Demo : store == "Alt" ? Alt : Main;
+    }
     public LocalizedText PromoLabel = new();
     public string PromoCode = "";
 

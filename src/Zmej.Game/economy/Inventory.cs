@@ -62,6 +62,7 @@ public sealed class Inventory : Component
         Contains = ContainsVoid;
         ContainsCound = ContainsCoundVoid;
         NameLang = NameLangVoid;
+        Build._inventory = InventoryScreen.Create;
     }
 
     protected override void Start() => RebuildShop();

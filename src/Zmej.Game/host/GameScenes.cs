@@ -22,6 +22,7 @@ public static class GameScenes
         ScreenBuilder.RegisterBehaviour(nameof(UpdateAspect), n => n.AddComponent<UpdateAspect>());
         DialogScriptCommands.Register();
         StateScriptCommands.Register();
+        InventoryScriptCommands.Register();
     }
 
     /// <summary>
@@ -41,6 +42,8 @@ public static class GameScenes
         var hudLayer = scene.CreateNode("HudLayer", root).Stretch();
         var dialogs = scene.CreateNode("Dialog", root).Stretch();
         var hub = scene.CreateNode("Build", root).Stretch();
+        // Advertisements cover everything, the hub's windows included.
+        var ads = scene.CreateNode(WebAdvertisement.LayerName, root).Stretch();
 
         services.AddComponent<SS>();
         services.AddComponent<FirstFunction>();
@@ -54,6 +57,8 @@ public static class GameScenes
         services.AddComponent<MissionManager>();
         services.AddComponent<Inventory>();
         services.AddComponent<CondactorSecond>();
+        ads.AddComponent<VekInter>();
+        ads.AddComponent<VekReward>();
         scene.CreateNode("Music", services).AddComponent<Music>();
     }
 }

@@ -37,6 +37,14 @@ public static class GameStatics
         PersonalNotebook.ResetStatics();
         Inventory.ResetStatics();
         ItemActions.ResetStatics();
+        ItemCharacterPanel.ResetStatics();
+        InfoRang.ResetStatics();
+        Coins.ResetStatics();
+        AdNetwork.ResetStatics();
+        AdCard.ResetStatics();
+        VekInter.ResetStatics();
+        VekReward.ResetStatics();
+        RewardButton.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

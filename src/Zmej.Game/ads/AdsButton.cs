@@ -1,0 +1,51 @@
+using Zmej.Engine;
+using Zmej.Engine.UI;
+
+namespace Zmej.Game;
+
+/// <summary>The coin button: the seconds until the next advertisement, then the offer itself.</summary>
+public sealed class AdsButton : Component
+{
+    public const int SecondAds = 60;
+    public const int RewardCoinsAds = Coins.RewardCoinsAds;
+
+    public Text _text = null!;
+    public Image? _image;
+    public Node _noEnternet = null!;
+    public int _secondIntervalAds;
+
+    private Coins? _coins;
+
+    protected override void Awake()
+    {
+        _text.Node.SetActive(false);
+        _image?.Node.SetActive(false);
+        _noEnternet.SetActive(!GameSettings.Current.WebBuild && !Runtime.Platform.IsNetworkReachable);
+    }
+
+    protected override void Update()
+    {
+        _secondIntervalAds = SS.sv.SecondAds;
+        if (_secondIntervalAds > 0)
+        {
+            _text.Node.SetActive(true);
+            _text.Value = _secondIntervalAds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _image?.Node.SetActive(false);
+            return;
+        }
+        if (_image == null)
+        {
+            _text.Node.SetActive(true);
+            _text.Value = LaungeSystem.Word("Реклама");
+            return;
+        }
+        _text.Node.SetActive(false);
+        _image.Node.SetActive(true);
+    }
+
+    public void AddCoins()
+    {
+        _coins ??= Coins.Static ?? Scene?.FindObjectOfType<Coins>();
+        _coins?.AddBttnCoins();
+    }
+}

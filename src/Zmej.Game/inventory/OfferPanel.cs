@@ -1,0 +1,41 @@
+using Zmej.Engine;
+using Zmej.Engine.UI;
+
+namespace Zmej.Game;
+
+/// <summary>The offer of a free artefact for a rewarded advertisement; it goes once the reward is paid.</summary>
+public static class OfferPanel
+{
+    public static Node Create()
+    {
+        var root = new Node("OfferPanel").Stretch();
+        UiKit.Picture(root, null).Color = new Color(0, 0, 0, 0.55f);
+        root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
+        var panel = UiKit.Child(root, "Panel", 510, 240, 900, 600);
+        UiKit.Picture(panel, "inventory/offer_panel");
+        var close = UiKit.Child(panel, "Close", 786, 18, 96, 96);
+        UiKit.Picture(close, "pda/close");
+        close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
+        var prize = Inventory.ItemsDic.GetValueOrDefault(ItemEnum.Аронник);
+        var icon = UiKit.Picture(UiKit.Child(panel, "Prize", 90, 150, 220, 220), prize?.Sprite, raycast: false);
+        icon.PreserveAspect = true;
+        UiKit.Label(UiKit.Child(panel, "Name", 340, 140, 480, 70), 44, new Color(0.98f, 0.84f, 0.45f), TextAlign.Left, wrap: false,
+            value: prize?.NameIn(SS.sv.Lang) ?? "");
+        UiKit.Label(UiKit.Child(panel, "About", 340, 215, 480, 170), 32, UiKit.Cream, TextAlign.TopLeft,
+            value: LaungeSystem.Pick(
+                "Досмотри рекламу до конца — и артефакт твой. Следующий можно получить через минуту.",
+                "Watch the advert to the end and the artefact is yours. The next one comes a minute later.",
+                "Vê o anúncio até ao fim e o artefacto é teu. O próximo chega um minuto depois.",
+                "Mira el anuncio hasta el final y el artefacto es tuyo. El siguiente llega un minuto después."));
+        var buttonNode = UiKit.Child(panel, "RewardButton", 240, 430, 420, 100);
+        var image = UiKit.Picture(buttonNode, "inventory/reward_button");
+        var text = UiKit.Label(UiKit.Child(buttonNode, "_text", 110, 14, 290, 72), 36, UiKit.Cream, wrap: false);
+        var block = UiKit.Child(buttonNode, "_blockAds", 0, 0, 420, 100);
+        UiKit.Picture(block, "inventory/reward_block", raycast: false);
+        var button = buttonNode.AddComponent<Button>();
+        var reward = new RewardButton { _text = text, _image = image, _blockAds = block, _buttonAds = button, Holder = root };
+        button.Bind("Click", reward.Click);
+        buttonNode.AddComponent(reward);
+        return root;
+    }
+}
