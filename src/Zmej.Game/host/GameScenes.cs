@@ -23,6 +23,7 @@ public static class GameScenes
         DialogScriptCommands.Register();
         StateScriptCommands.Register();
         InventoryScriptCommands.Register();
+        LaunchScriptCommands.Register();
     }
 
     /// <summary>

@@ -45,6 +45,9 @@ public static class GameStatics
         VekInter.ResetStatics();
         VekReward.ResetStatics();
         RewardButton.ResetStatics();
+        FightEncounters.ResetStatics();
+        Fight2.ResetStatics();
+        GunFight.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

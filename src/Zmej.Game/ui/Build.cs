@@ -28,6 +28,7 @@ public sealed class Build : Component
     public static Func<Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
+    public static Func<Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -237,6 +238,20 @@ public sealed class Build : Component
         return true;
     }
 
+    /// <summary>
+    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
+    /// loss continuation then runs.
+    /// </summary>
+    public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
+    {
+        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
+            return;
+        Fight2.WinAction = win;
+        Fight2.LooseAction = loose;
+        Fight2.Type = type;
+        Launch((_fight ?? Fight2.Create)());
+    }
+
     /// <summary>Puts a game's window on the hub.</summary>
     public static void Launch(Node window)
     {
@@ -253,5 +268,6 @@ public sealed class Build : Component
         _note = null;
         _preferens = null;
         _prison = null;
+        _fight = null;
     }
 }

@@ -1,0 +1,27 @@
+namespace Zmej.Game;
+
+/// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
+internal static class LaunchScriptCommands
+{
+    public static void Register() => ScriptCommands.Register("launch", Launch);
+
+    private static void Launch(ScriptContext ctx, string[] args)
+    {
+        if (args.Length == 0)
+            throw new ScriptError("launch: needs a game");
+        var output = ctx.Output;
+        DelegateVoid win = () => output.WriteLine("result: win");
+        DelegateVoid loss = () => output.WriteLine("result: loss");
+        switch (args[0])
+        {
+            case "fight":
+                if (args.Length != 2 || !Enum.TryParse<FightType>(args[1], ignoreCase: false, out var type) || !Enum.IsDefined(type))
+                    throw new ScriptError("launch fight: needs an encounter: " + string.Join(", ", Enum.GetNames<FightType>()));
+                Build.FightBuild(type, win, loss);
+                break;
+            default:
+                throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");
+        }
+        ctx.Frames(1);
+    }
+}
