@@ -21,7 +21,7 @@ public static class InventoryScreen
         var shopPanel = UiKit.Child(window, "Shop", 40, 130, 800, 860);
         UiKit.Picture(shopPanel, "inventory/panel_shop");
         Title(shopPanel, LaungeSystem.Pick("Торговец", "Trader", "Comerciante", "Comerciante"));
-        var shop = new Shop { _content = TileList(shopPanel, "ShopList", 40, 130, 720, 560, columns: 4) };
+        var shop = new Shop { _content = TileList(shopPanel, "ShopList", 40, 140, 720, 516, columns: 4) };
         var gift = UiKit.Child(shopPanel, "Gift", 40, 700, 150, 150);
         UiKit.Picture(gift, "inventory/gift");
         gift.AddComponent<Button>().Bind("OpenOffer", () => OfferPanel.Create().SetParent(root));
