@@ -17,7 +17,7 @@ public sealed class RangGroup : Component
         root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
         var panel = UiKit.Child(root, "Panel", 410, 230, 1100, 620);
         UiKit.Picture(panel, "ranks/group_panel");
-        UiKit.Label(UiKit.Child(panel, "Title", 70, 30, 860, 70), 44, UiKit.Cream, TextAlign.Left, wrap: false,
+        UiKit.Label(UiKit.Child(panel, "Title", 170, 32, 780, 64), 42, UiKit.Cream, TextAlign.Left, wrap: false,
             value: LaungeSystem.Pick("Отношение группировок", "Group standing", "Relação com os grupos", "Relación con los grupos"));
         var close = UiKit.Child(panel, "Close", 986, 18, 96, 96);
         UiKit.Picture(close, "pda/close");
@@ -61,7 +61,7 @@ public sealed class Group : Component
             _friendContent = Marks(row, "_friendContent", 40),
             _enemyContent = Marks(row, "_enemyContent", 124),
         };
-        UiKit.Label(UiKit.Child(row, "Name", 200, 4, 300, 40), 30, UiKit.Cream, TextAlign.Left, wrap: false, value: name);
+        UiKit.Label(UiKit.Child(row, "Name", 240, 0, 360, 34), 26, UiKit.Cream, TextAlign.Left, wrap: false, value: name);
         row.AddComponent(group);
         return group;
     }

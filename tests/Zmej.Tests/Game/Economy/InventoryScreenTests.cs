@@ -226,4 +226,34 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.Equal(100f / 1200f, panel._fill.FillAmount, 3);
         Assert.Empty(SS.sv.Items);
     }
+
+    [Fact]
+    public void In_the_memories_the_panel_shows_the_groups_instead_of_the_rank()
+    {
+        SS.sv.OpenMemories = true;
+        OpenScreen();
+        Assert.False(Player.RangImage.Node.ActiveSelf);
+        Assert.True(Player._groupImg.ActiveSelf);
+        Player.ClickRangGroup();
+        Frames();
+        var rows = _t.Scene.FindObjectsOfType<Group>().ToList();
+        Assert.Equal(new[] { 4, -3 }, rows.Select(r => r.Rang));
+        Assert.Equal(new[] { "Yellow", "Yellow", "Yellow", "Yellow", "Grey", "Grey", "Grey" }, rows[0].Shown.Friend);
+        Assert.Equal(new[] { "Yellow", "Yellow", "Yellow", "Grey", "Grey", "Grey", "Grey" }, rows[1].Shown.Enemy);
+    }
+
+    [Fact]
+    public void At_the_top_rank_a_gift_counts_for_nothing_but_Fedot_keeps_it()
+    {
+        SS.sv.Rang = 7;
+        SS.sv.RangScore = 50;
+        SS.sv.CrntLoc = Location.Bunker;
+        Inventory.Add!(ItemEnum.Заряд);
+        OpenScreen();
+        Menu(Player.Tiles.Single()).GiveFedot();
+        Frames();
+        Assert.Null(_t.Scene.FindObjectOfType<InfoRang>());
+        Assert.Equal((7, 50f), (SS.sv.Rang, SS.sv.RangScore));
+        Assert.Empty(SS.sv.Items);
+    }
 }
