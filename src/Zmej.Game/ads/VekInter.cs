@@ -1,33 +1,20 @@
-using Zmej.Engine;
-
 namespace Zmej.Game;
 
 /// <summary>
 /// Keeps one interstitial advertisement loaded and pays the coin reward when the player closes
 /// it. The first interstitial to load also asks for the first rewarded advertisement.
 /// </summary>
-public sealed class VekInter : Component
+public sealed class VekInter : AdWrapper
 {
     public static VekInter? Static;
-
-    public bool _testAds;
-    public bool Load;
-    public string message = "";
-    public string adUnitId = "";
-
-    private AdLoader? _loader;
-    private LoadedAd? _interstitial;
 
     protected override void Start()
     {
         if (GameSettings.Current.WebBuild)
             return;
-        adUnitId = GameSettings.Current.InterstitialUnits.For(_testAds, GameSettings.Current.AdStore);
         Static = this;
-        _loader = new AdLoader(AdFormat.Interstitial, this);
-        _loader.Loaded += OnLoaded;
-        _loader.FailedToLoad += OnFailedToLoad;
-        RequestInterstitial();
+        CreateLoader(AdFormat.Interstitial, GameSettings.Current.InterstitialUnits);
+        Request();
     }
 
     protected override void OnDestroy()
@@ -36,31 +23,20 @@ public sealed class VekInter : Component
             Static = null;
     }
 
-    public void RequestInterstitial()
+    public void RequestInterstitial() => Request();
+
+    public override void Request()
     {
-        if (_loader == null)
+        if (Loader == null)
             return;
-        AdNetwork.SetAgeRestrictedUser(false);
-        _interstitial?.Destroy();
-        _interstitial = null;
-        _loader.Load(new AdRequest(adUnitId));
+        LoadNext();
         Say("Interstitial is requested");
     }
 
-    public void ShowAd()
-    {
-        if (_interstitial != null)
-        {
-            _interstitial.Show();
-            return;
-        }
-        ReportProblem();
-    }
-
-    private void OnLoaded(LoadedAd ad)
+    protected override void OnLoaded(LoadedAd ad)
     {
         Load = true;
-        _interstitial = ad;
+        Ad = ad;
         ad.Clicked += () => Say("Interstitial clicked");
         ad.Shown += () => Say("Interstitial shown");
         ad.Impression += () => Say("Interstitial impression");
@@ -71,7 +47,7 @@ public sealed class VekInter : Component
             reward.RequestRewardedAd();
     }
 
-    private void OnFailedToLoad(string error)
+    protected override void OnFailedToLoad(string error)
     {
         Load = false;
         Say("Interstitial failed to load: " + error);
@@ -80,23 +56,11 @@ public sealed class VekInter : Component
     private void OnDismissed()
     {
         Say("Interstitial dismissed");
-        _interstitial?.Destroy();
-        _interstitial = null;
+        Ad?.Destroy();
+        Ad = null;
         Coins.PayAdvertisement();
         SS.sv.IntAdsToReward--;
-        RequestInterstitial();
-    }
-
-    private void ReportProblem()
-    {
-        Build.InfoPanel(LaungeSystem.Word("ВключиПерезапусти"), LaungeSystem.Word("ПроблемаСЗагрузкой"));
-        RequestInterstitial();
-    }
-
-    private void Say(string line)
-    {
-        message += line + "\n";
-        Log.Info(line);
+        Request();
     }
 
     internal static void ResetStatics() => Static = null;

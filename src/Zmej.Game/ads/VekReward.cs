@@ -1,32 +1,20 @@
-using Zmej.Engine;
-
 namespace Zmej.Game;
 
 /// <summary>
 /// Keeps one rewarded advertisement loaded once asked to, and gives the reward button's prize
 /// when the network reports the reward.
 /// </summary>
-public sealed class VekReward : Component
+public sealed class VekReward : AdWrapper
 {
     public static VekReward? Static;
-
-    public bool _testAds;
-    public bool Load;
-    public string adUnitId = "";
-    public string message = "";
-
-    private AdLoader? _loader;
-    private LoadedAd? _rewardedAd;
 
     protected override void Start()
     {
         if (GameSettings.Current.WebBuild)
             return;
         Static = this;
-        adUnitId = GameSettings.Current.RewardedUnits.For(_testAds, GameSettings.Current.AdStore);
-        _loader = new AdLoader(AdFormat.Rewarded, this);
-        _loader.Loaded += OnLoaded;
-        _loader.FailedToLoad += OnFailedToLoad;
+        // It does not ask for an advertisement itself: the first interstitial's arrival does.
+        CreateLoader(AdFormat.Rewarded, GameSettings.Current.RewardedUnits);
     }
 
     protected override void OnDestroy()
@@ -35,32 +23,21 @@ public sealed class VekReward : Component
             Static = null;
     }
 
-    public void RequestRewardedAd()
+    public void RequestRewardedAd() => Request();
+
+    public override void Request()
     {
-        if (_loader == null)
+        if (Loader == null)
             return;
         Say("RewardedAd is not ready yet");
-        AdNetwork.SetAgeRestrictedUser(false);
-        _rewardedAd?.Destroy();
-        _rewardedAd = null;
-        _loader.Load(new AdRequest(adUnitId));
+        LoadNext();
         Say("Rewarded Ad is requested");
     }
 
-    public void ShowAd()
-    {
-        if (_rewardedAd != null)
-        {
-            _rewardedAd.Show();
-            return;
-        }
-        ReportProblem();
-    }
-
-    private void OnLoaded(LoadedAd ad)
+    protected override void OnLoaded(LoadedAd ad)
     {
         Load = true;
-        _rewardedAd = ad;
+        Ad = ad;
         ad.Clicked += () => Say("Rewarded ad clicked");
         ad.Shown += () => Say("Rewarded ad shown");
         // The loaded advertisement is being used up.
@@ -71,32 +48,20 @@ public sealed class VekReward : Component
         Say("Rewarded ad loaded");
     }
 
-    private void OnFailedToLoad(string error)
+    protected override void OnFailedToLoad(string error)
     {
         Load = false;
-        _rewardedAd?.Destroy();
-        _rewardedAd = null;
+        Ad?.Destroy();
+        Ad = null;
         Say("Rewarded ad failed to load: " + error);
     }
 
     private void OnDismissed()
     {
         Say("Rewarded ad dismissed");
-        _rewardedAd?.Destroy();
-        _rewardedAd = null;
-        RequestRewardedAd();
-    }
-
-    private void ReportProblem()
-    {
-        Build.InfoPanel(LaungeSystem.Word("ВключиПерезапусти"), LaungeSystem.Word("ПроблемаСЗагрузкой"));
-        RequestRewardedAd();
-    }
-
-    private void Say(string line)
-    {
-        message += line + "\n";
-        Log.Info(line);
+        Ad?.Destroy();
+        Ad = null;
+        Request();
     }
 
     internal static void ResetStatics() => Static = null;

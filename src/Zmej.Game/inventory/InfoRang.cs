@@ -80,10 +80,7 @@ public sealed class InfoRang : Component
 
     public static Node Create()
     {
-        var root = new Node("InfoRang").Stretch();
-        UiKit.Picture(root, null).Color = new Color(0, 0, 0, 0.55f);
-        var panel = UiKit.Child(root, "Panel", 460, 320, 1000, 440);
-        UiKit.Picture(panel, "ranks/rank_panel");
+        var (root, panel) = UiKit.Popup("InfoRang", "ranks/rank_panel", 460, 320, 1000, 440);
         var info = new InfoRang { _rangs = Ladder.ToArray() };
         info._emblem = UiKit.Picture(UiKit.Child(panel, "Emblem", 60, 120, 200, 200), null, raycast: false);
         info._emblem.PreserveAspect = true;
@@ -91,10 +88,6 @@ public sealed class InfoRang : Component
         UiKit.Picture(UiKit.Child(panel, "BarFrame", 300, 250, 620, 44), "ranks/rank_bar_frame", raycast: false);
         info._fill = UiKit.Picture(UiKit.Child(panel, "Fill", 306, 256, 608, 32), "ranks/rank_bar_fill", raycast: false);
         info._fill.Filled = true;
-        var close = UiKit.Child(panel, "Close", 890, 14, 96, 96);
-        UiKit.Picture(close, "pda/close");
-        close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
-        root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
         root.AddComponent(info);
         return root;
     }

@@ -40,6 +40,7 @@ public sealed class ItemContextMenu : Component
     {
         var node = new Node("ItemContextMenu");
         UiKit.Picture(node, "inventory/menu");
+        node.AddComponent<TapCatcher>();
         var menu = new ItemContextMenu
         {
             ItemInventory = tile,

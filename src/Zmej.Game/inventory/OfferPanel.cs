@@ -8,14 +8,7 @@ public static class OfferPanel
 {
     public static Node Create()
     {
-        var root = new Node("OfferPanel").Stretch();
-        UiKit.Picture(root, null).Color = new Color(0, 0, 0, 0.55f);
-        root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
-        var panel = UiKit.Child(root, "Panel", 510, 240, 900, 600);
-        UiKit.Picture(panel, "inventory/offer_panel");
-        var close = UiKit.Child(panel, "Close", 786, 18, 96, 96);
-        UiKit.Picture(close, "pda/close");
-        close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
+        var (root, panel) = UiKit.Popup("OfferPanel", "inventory/offer_panel", 510, 240, 900, 600);
         var prize = Inventory.ItemsDic.GetValueOrDefault(ItemEnum.Аронник);
         var icon = UiKit.Picture(UiKit.Child(panel, "Prize", 90, 150, 220, 220), prize?.Sprite, raycast: false);
         icon.PreserveAspect = true;

@@ -12,16 +12,9 @@ public sealed class RangGroup : Component
 
     public static Node Create()
     {
-        var root = new Node("RangGroup").Stretch();
-        UiKit.Picture(root, null).Color = new Color(0, 0, 0, 0.55f);
-        root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
-        var panel = UiKit.Child(root, "Panel", 410, 230, 1100, 620);
-        UiKit.Picture(panel, "ranks/group_panel");
+        var (root, panel) = UiKit.Popup("RangGroup", "ranks/group_panel", 410, 230, 1100, 620);
         UiKit.Label(UiKit.Child(panel, "Title", 170, 32, 780, 64), 42, UiKit.Cream, TextAlign.Left, wrap: false,
             value: LaungeSystem.Pick("Отношение группировок", "Group standing", "Relação com os grupos", "Relación con los grupos"));
-        var close = UiKit.Child(panel, "Close", 986, 18, 96, 96);
-        UiKit.Picture(close, "pda/close");
-        close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
         var content = UiKit.Child(panel, "_content", 70, 130, 960, 440);
         content.AddComponent<VerticalLayout>().Spacing = 30;
         root.AddComponent(new RangGroup { _content = content });

@@ -46,4 +46,32 @@ internal static class UiKit
         Label(Child(node, "Label", w * 0.08f, 8, w * 0.84f, h - 16), size, Cream, value: label);
         return node.AddComponent<Button>();
     }
+
+    /// <summary>
+    /// A window over everything: a dimmed backdrop that closes it when tapped, its plate (taps on
+    /// the plate stay there), and a close button at the plate's top-right corner.
+    /// </summary>
+    public static (Node Root, Node Panel) Popup(string name, string sprite, float x, float y, float w, float h)
+    {
+        var root = new Node(name).Stretch();
+        Picture(root, null).Color = new Color(0, 0, 0, 0.55f);
+        root.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root)).PressScale = 1;
+        var panel = Child(root, "Panel", x, y, w, h);
+        Picture(panel, sprite);
+        panel.AddComponent<TapCatcher>();
+        var close = Child(panel, "Close", w - 114, 14, 96, 96);
+        Picture(close, "pda/close");
+        close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
+        return (root, panel);
+    }
+}
+
+/// <summary>Keeps taps on a plate from reaching the backdrop behind it, which would close the window.</summary>
+internal sealed class TapCatcher : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public void OnPointerDown(PointerEvent e) { }
+
+    public void OnPointerUp(PointerEvent e) { }
+
+    public void OnPointerClick(PointerEvent e) { }
 }
