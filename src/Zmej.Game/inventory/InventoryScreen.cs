@@ -49,16 +49,13 @@ public static class InventoryScreen
 
         var close = UiKit.Child(window, "Close", 1730, 14, 110, 100);
         UiKit.Picture(close, "pda/close");
-        close.AddComponent<Button>().Bind("Close", () =>
+        void CloseScreen()
         {
             shop.Close();
             Objects.Destroy(root);
-        });
-        ItemActions.CloseScreen = () =>
-        {
-            shop.Close();
-            Objects.Destroy(root);
-        };
+        }
+        close.AddComponent<Button>().Bind("Close", CloseScreen);
+        ItemActions.CloseScreen = CloseScreen;
         UiKit.Label(UiKit.Child(window, "Title", 560, 20, 740, 80), 56, UiKit.Cream, wrap: false,
             value: LaungeSystem.Pick("Рюкзак", "Backpack", "Mochila", "Mochila"));
 

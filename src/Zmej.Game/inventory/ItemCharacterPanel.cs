@@ -29,6 +29,7 @@ public sealed class ItemCharacterPanel : Component
         Inventory.Bought = null;
         Inventory.ItemsChanged = null;
         ItemActions.GrantRank = null;
+        ItemActions.CloseScreen = null;
     }
 
     public void Rebuild()

@@ -20,7 +20,7 @@ public sealed class GunsManager : Component
     };
 
     /// <summary>The hero's weapon sits left of the middle; a companion's right of it, mirrored.</summary>
-    private const float HeroX = -330;
+    private const float HeroX = -180;
 
     public static bool Knows(ItemEnum gun) => _kinds.ContainsKey(gun);
 
