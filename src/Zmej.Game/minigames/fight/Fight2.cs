@@ -47,10 +47,10 @@ public sealed class Fight2 : Component
         var status = root.CreateChild("_allyStatus");
         status.AnchorMin = status.AnchorMax = new Vector2(0.5f, 0);
         status.Pivot = Vector2.Zero;
-        status.SizeDelta = new Vector2(620, 560);
-        status.AnchoredPosition = new Vector2(-Runtime.DesignSize.X / 2 - 640, 80);
+        status.SizeDelta = new Vector2(620, 760);
+        status.AnchoredPosition = new Vector2(-Runtime.DesignSize.X / 2 - 640, 40);
         UiKit.Picture(status, "fight/status_panel", raycast: false);
-        var rows = UiKit.Child(status, "_content", 20, 24, 580, 512);
+        var rows = UiKit.Child(status, "_content", 20, 30, 580, 700);
         rows.AddComponent<VerticalLayout>().Spacing = 16;
         fight._allyStatus = status;
         foreach (var encounter in FightEncounters.All)
