@@ -25,10 +25,10 @@ public sealed class Ally : Component
         var frame = UiKit.Picture(UiKit.Child(row, "_nameFrame", 24, 16, 360, 56), "fight/name_frame", raycast: false);
         var name = UiKit.Label(UiKit.Child(frame.Node, "_name", 18, 6, 324, 44), 32, new Color(0.12f, 0.1f, 0.07f), TextAlign.Left, wrap: false);
         name.ShadowOffset = System.Numerics.Vector2.Zero;
-        UiKit.Picture(UiKit.Child(row, "HpFrame", 24, 92, 420, 34), "fight/hp_frame", raycast: false);
-        var fill = UiKit.Picture(UiKit.Child(row, "_fill", 30, 98, 408, 22), "fight/hp_fill", raycast: false);
+        UiKit.Picture(UiKit.Child(row, "HpFrame", 24, 92, 340, 34), "fight/hp_frame", raycast: false);
+        var fill = UiKit.Picture(UiKit.Child(row, "_fill", 29, 98, 330, 22), "fight/hp_fill", raycast: false);
         fill.Filled = true;
-        var hp = UiKit.Label(UiKit.Child(row, "_hpText", 400, 80, 170, 56), 32, UiKit.Cream, TextAlign.Right, wrap: false);
+        var hp = UiKit.Label(UiKit.Child(row, "_hpText", 372, 84, 190, 50), 32, UiKit.Cream, TextAlign.Right, wrap: false);
         var ally = new Ally { Specification = spec, _name = name, _hpText = hp, _fill = fill, _nameFrame = frame };
         row.AddComponent(ally);
         return ally;
