@@ -256,4 +256,18 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.Equal((7, 50f), (SS.sv.Rang, SS.sv.RangScore));
         Assert.Empty(SS.sv.Items);
     }
+
+    [Fact]
+    public void In_the_dump_the_respirator_stays_on_and_the_bag_shuts_so_the_notice_is_seen()
+    {
+        SS.sv.Artefact = ItemEnum.СЗД;
+        SS.sv.CrntLoc = Location.Dump;
+        OpenScreen();
+        _t.Scene.FindObjectOfType<UsePanel>()!.ClickArtefact();
+        _t.Host.Advance(1);
+        Assert.Equal(ItemEnum.СЗД, SS.sv.Artefact);
+        Assert.Null(_t.Scene.Find(InventoryScreen.Name));
+        Assert.False(Inventory.Open);
+        Assert.Equal(LaungeSystem.Word("НельзяСнятьПротивогаз"), DialogTablo.Top!._text.Value);
+    }
 }
