@@ -31,6 +31,7 @@ public sealed class AdCard : Component
     private LoadedAd _ad = null!;
     private Node _close = null!;
     private Image _ring = null!;
+    private Text? _rewardNote;
     private float _shownFor;
     private bool _rewarded;
 
@@ -63,6 +64,8 @@ public sealed class AdCard : Component
         UiKit.Picture(adCard._close, "ads/close");
         adCard._close.AddComponent<Button>().Bind("Close", adCard.Close);
         adCard._close.SetActive(false);
+        if (ad.Format == AdFormat.Rewarded)
+            adCard._rewardNote = UiKit.Label(UiKit.Child(root, "RewardNote", 1380, 146, 500, 44), 28, UiKit.Cream, TextAlign.Right, wrap: false);
         root.AddComponent(adCard);
         root.SetParent(layer);
         var group = root.AddComponent<CanvasGroup>();
@@ -84,6 +87,11 @@ public sealed class AdCard : Component
             _rewarded = true;
             _ad.RaiseRewarded();
         }
+        if (_rewardNote != null)
+            _rewardNote.Value = _rewarded
+                ? LaungeSystem.Pick("Награда получена", "Reward earned", "Recompensa recebida", "Recompensa obtenida")
+                : string.Format(LaungeSystem.Pick("Награда через {0} с", "Reward in {0} s", "Recompensa em {0} s", "Recompensa en {0} s"),
+                    (int)MathF.Ceiling(AdNetwork.RewardDelay - _shownFor));
     }
 
     private void ClickAction() => _ad.RaiseClicked();
