@@ -103,6 +103,13 @@ public sealed class Fight2 : Component
         Music.PlayFon(Music.Type.Fight);
         StartCoroutine(Delay.Action(0.2f, () =>
         {
+            if (Enemes.Count == 0)
+            {
+                // A content fault: with nobody to fight, the story goes on as after a win.
+                Log.Warning($"the encounter {Type} has no enemies");
+                Destroy(true);
+                return;
+            }
             DisableClickEnemy();
             HeroTurn();
             _allyStatus.MoveTo(new Vector2(-Runtime.DesignSize.X / 2, _allyStatus.AnchoredPosition.Y), 0.5f);

@@ -176,6 +176,17 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void An_encounter_missing_from_the_content_is_logged_and_does_not_hold_the_story()
+    {
+        FightEncounters.Replace(new List<FightEncounters.Encounter>());
+        Build.FightBuild(FightType.Mrakobes, () => _wins++, () => _losses++);
+        _t.Host.Advance(2);
+        Assert.Equal((1, 0), (_wins, _losses));
+        Assert.Null(_t.Scene.Find(Fight2.ScreenName));
+        Assert.Contains(Zmej.Engine.Log.Lines, l => l.Contains("Mrakobes has no enemies"));
+    }
+
+    [Fact]
     public void Companions_weapons_are_mirrored_the_heros_never()
     {
         Author(new() { Foe(5, 50) });
