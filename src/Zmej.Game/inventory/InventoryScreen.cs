@@ -56,6 +56,7 @@ public static class InventoryScreen
         }
         close.AddComponent<Button>().Bind("Close", CloseScreen);
         ItemActions.CloseScreen = CloseScreen;
+        EscapeClose.On(root, CloseScreen);
         UiKit.Label(UiKit.Child(window, "Title", 560, 20, 740, 80), 56, UiKit.Cream, wrap: false,
             value: LaungeSystem.Pick("Рюкзак", "Backpack", "Mochila", "Mochila"));
 

@@ -62,6 +62,7 @@ public sealed class ItemInventory : Component
         var layer = hub.CreateChild("DestroyMenu").Stretch();
         UiKit.Picture(layer, null).Color = new Color(0, 0, 0, 0);
         layer.AddComponent<Button>().Bind("Close", () => Objects.Destroy(layer)).PressScale = 1;
+        EscapeClose.On(layer, () => Objects.Destroy(layer));
         var menu = ItemContextMenu.Create(this, layer);
         var offset = MenuOffset(ItemCharacter, LocalY);
         var centre = Node.WorldRect.Center;

@@ -46,6 +46,7 @@ public sealed class PersonalNotebook : Component
         root.AddComponent<Button>().PressScale = 1;
         var notebook = new PersonalNotebook { _text = text };
         close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
+        EscapeClose.On(root, () => Objects.Destroy(root));
         root.AddComponent(notebook);
         return root;
     }

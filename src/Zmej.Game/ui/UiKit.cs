@@ -62,6 +62,7 @@ internal static class UiKit
         var close = Child(panel, "Close", w - 114, 14, 96, 96);
         Picture(close, "pda/close");
         close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
+        EscapeClose.On(root, () => Objects.Destroy(root));
         return (root, panel);
     }
 }

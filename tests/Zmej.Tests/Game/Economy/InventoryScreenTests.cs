@@ -270,4 +270,22 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.False(Inventory.Open);
         Assert.Equal(LaungeSystem.Word("НельзяСнятьПротивогаз"), DialogTablo.Top!._text.Value);
     }
+
+    [Fact]
+    public void Escape_closes_the_window_opened_last_one_press_at_a_time()
+    {
+        Inventory.Add!(ItemEnum.Пистолет);
+        OpenScreen();
+        Player.ClickIconRang();
+        Menu(Player.Tiles.Single());
+        _t.Run("key Escape", "wait 0.1");
+        Assert.Null(_t.Scene.FindObjectOfType<ItemContextMenu>());
+        Assert.NotNull(_t.Scene.FindObjectOfType<InfoRang>());
+        _t.Run("key Escape", "wait 0.1");
+        Assert.Null(_t.Scene.FindObjectOfType<InfoRang>());
+        Assert.True(Inventory.Open);
+        _t.Run("key Escape", "wait 0.1");
+        Assert.Null(_t.Scene.Find(InventoryScreen.Name));
+        Assert.False(Inventory.Open);
+    }
 }
