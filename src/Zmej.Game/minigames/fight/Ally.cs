@@ -18,7 +18,7 @@ public sealed class Ally : Component
     public Image _fill = null!;
     public Image _nameFrame = null!;
 
-    public static Ally Create(Node content, FightStage.Specification spec)
+    public static Ally Create(Node content, FightStage.Specification member)
     {
         var row = UiKit.Child(content, "Ally", 0, 0, 580, 150);
         UiKit.Picture(row, "fight/status_row", raycast: false);
@@ -29,7 +29,7 @@ public sealed class Ally : Component
         var fill = UiKit.Picture(UiKit.Child(row, "_fill", 29, 98, 330, 22), "fight/hp_fill", raycast: false);
         fill.Filled = true;
         var hp = UiKit.Label(UiKit.Child(row, "_hpText", 372, 84, 190, 50), 32, UiKit.Cream, TextAlign.Right, wrap: false);
-        var ally = new Ally { Specification = spec, _name = name, _hpText = hp, _fill = fill, _nameFrame = frame };
+        var ally = new Ally { Specification = member, _name = name, _hpText = hp, _fill = fill, _nameFrame = frame };
         row.AddComponent(ally);
         return ally;
     }
@@ -38,12 +38,12 @@ public sealed class Ally : Component
 
     protected override void Start()
     {
-        var spec = Specification;
-        _name.Value = spec.Name == FightStage.HeroName
-            ? (SS.sv.Lang == lng.rus ? spec.Name : SS.sv.Lang == lng.None ? "" : "Zmej")
-            : LaungeSystem.Pick(spec.Name, spec.NameEng, spec.NamePor, spec.NameSpa);
-        _crntHP = spec.CrntHP;
-        _maxHP = spec.MaxHP;
+        var member = Specification;
+        _name.Value = member.Name == FightStage.HeroName
+            ? (SS.sv.Lang == lng.rus ? member.Name : SS.sv.Lang == lng.None ? "" : "Zmej")
+            : LaungeSystem.Pick(member.Name, member.NameEng, member.NamePor, member.NameSpa);
+        _crntHP = member.CrntHP;
+        _maxHP = member.MaxHP;
         _fill.FillAmount = _maxHP > 0 ? _crntHP / _maxHP : 0;
         Fight2.Static?.Allies.Add(this);
         ShowHealth();
