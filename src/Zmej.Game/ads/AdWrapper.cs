@@ -56,8 +56,15 @@ public abstract class AdWrapper : Component
 
     protected void ReportProblem()
     {
-        Build.InfoPanel(LaungeSystem.Word("ВключиПерезапусти"), LaungeSystem.Word("ПроблемаСЗагрузкой"));
+        TellProblem(fromButton: false);
         Request();
+    }
+
+    /// <summary>The problem the player is told of: a button leads with the loading problem, a wrapper with the advice.</summary>
+    public static void TellProblem(bool fromButton)
+    {
+        var (first, second) = fromButton ? ("ПроблемаСЗагрузкой", "ВключиПерезапусти") : ("ВключиПерезапусти", "ПроблемаСЗагрузкой");
+        Build.InfoPanel(LaungeSystem.Word(first), LaungeSystem.Word(second));
     }
 
     protected void Say(string line)

@@ -100,10 +100,8 @@ public sealed class RewardButton : Component
                 reward.ShowAd();
             return;
         }
-        Build.InfoPanel(LaungeSystem.Word("ПроблемаСЗагрузкой"), LaungeSystem.Word("ВключиПерезапусти"));
-        if (SS.sv.SecondReward < CondactorSecond.AdsFloor)
-            SS.sv.SecondReward = CondactorSecond.AdsFloor;
-        CondactorSecond.Static?.AdsReward();
+        AdWrapper.TellProblem(fromButton: true);
+        CondactorSecond.HoldReward();
     }
 
     /// <summary>The network reports the reward: the artefact, a line saying so, and a minute's wait.</summary>

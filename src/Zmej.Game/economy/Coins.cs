@@ -93,8 +93,8 @@ public sealed class Coins : Component
             inter.ShowAd();
             return;
         }
-        Build.InfoPanel(LaungeSystem.Word("ПроблемаСЗагрузкой"), LaungeSystem.Word("ВключиПерезапусти"));
-        BlockAds();
+        AdWrapper.TellProblem(fromButton: true);
+        CondactorSecond.HoldAds();
     }
 
     /// <summary>A watched coin advertisement: 200 coins, and a minute before the next one.</summary>
@@ -113,20 +113,12 @@ public sealed class Coins : Component
     {
         if (Runtime.Platform.IsNetworkReachable && VekInter.Static is { Load: true })
         {
-            if (SS.sv.SecondAds < CondactorSecond.AdsFloor)
-                SS.sv.SecondAds = CondactorSecond.AdsFloor;
+            // Counting again: a raised counter that nothing counts down would block the button for good.
+            CondactorSecond.HoldAds();
             Objects.Destroy(overlay);
             return;
         }
-        Build.InfoPanel(LaungeSystem.Word("ПроблемаСЗагрузкой"), LaungeSystem.Word("ВключиПерезапусти"));
-    }
-
-    /// <summary>A refused advertisement blocks its button for at least twenty seconds.</summary>
-    private static void BlockAds()
-    {
-        if (SS.sv.SecondAds < CondactorSecond.AdsFloor)
-            SS.sv.SecondAds = CondactorSecond.AdsFloor;
-        CondactorSecond.Static?.Ads();
+        AdWrapper.TellProblem(fromButton: true);
     }
 
     internal static void ResetStatics() => Static = null;

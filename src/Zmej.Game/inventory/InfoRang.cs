@@ -35,7 +35,6 @@ public sealed class InfoRang : Component
     public static float nextRang = RankMath.NextRang(0, 0);
 
     public Text _rangText = null!;
-    public Rang[] _rangs = Array.Empty<Rang>();
     public Image _fill = null!;
     public Image _emblem = null!;
     public Sequence? _sequence;
@@ -81,7 +80,7 @@ public sealed class InfoRang : Component
     public static Node Create()
     {
         var (root, panel) = UiKit.Popup("InfoRang", "ranks/rank_panel", 460, 320, 1000, 440);
-        var info = new InfoRang { _rangs = Ladder.ToArray() };
+        var info = new InfoRang();
         info._emblem = UiKit.Picture(UiKit.Child(panel, "Emblem", 60, 120, 200, 200), null, raycast: false);
         info._emblem.PreserveAspect = true;
         info._rangText = UiKit.Label(UiKit.Child(panel, "RangText", 300, 110, 600, 90), 46, UiKit.Cream, TextAlign.Left, wrap: false);

@@ -94,7 +94,9 @@ public static class InventoryScreen
         UiKit.Picture(plate, "inventory/coins_plate", raycast: false);
         UiKit.Picture(UiKit.Child(plate, "Coin", 14, 10, 64, 64), "inventory/coin", raycast: false);
         var text = UiKit.Label(UiKit.Child(plate, "_coinsText", 90, 10, 310, 64), 46, new Color(0.98f, 0.84f, 0.45f), TextAlign.Left, wrap: false);
-        return plate.AddComponent(new Coins { _coinsText = text }) as Coins ?? throw new InvalidOperationException();
+        var coins = new Coins { _coinsText = text };
+        plate.AddComponent(coins);
+        return coins;
     }
 
     private static void AdsButtonOn(Node panel, float x, float y, Coins coins)

@@ -38,9 +38,8 @@ public sealed class CondactorSecond : Component
     protected override void Start()
     {
         Static = this;
-        if (SS.sv.SecondAds < AdsFloor)
-            SS.sv.SecondAds = AdsFloor;
-        Ads();
+        // Every launch blocks the coin advertisement for at least the floor.
+        HoldAds();
         AdsReward();
         CondactorMissions();
         ChijScanerVoid();
@@ -50,6 +49,22 @@ public sealed class CondactorSecond : Component
     {
         if (Static == this)
             Static = null;
+    }
+
+    /// <summary>Holds the coin advertisement for at least the floor, counting down again.</summary>
+    public static void HoldAds()
+    {
+        if (SS.sv.SecondAds < AdsFloor)
+            SS.sv.SecondAds = AdsFloor;
+        Static?.Ads();
+    }
+
+    /// <summary>The same for the rewarded advertisement.</summary>
+    public static void HoldReward()
+    {
+        if (SS.sv.SecondReward < AdsFloor)
+            SS.sv.SecondReward = AdsFloor;
+        Static?.AdsReward();
     }
 
     public void Ads()

@@ -147,4 +147,20 @@ public sealed class AdsTests : IDisposable
         Assert.Null(Card);
         Assert.Equal(new[] { LaungeSystem.Word("ВключиПерезапусти"), LaungeSystem.Word("ПроблемаСЗагрузкой") }, Info);
     }
+
+    [Fact]
+    public void The_no_network_overlay_goes_once_online_and_the_held_button_counts_down_again()
+    {
+        var coins = OpenInventory();
+        _t.Host.Advance(AdNetwork.LoadDelay + 0.1);
+        _t.Host.Advance(25); // the launch's hold has run out
+        Assert.Equal(0, SS.sv.SecondAds);
+        var overlay = _t.Scene.Find("_noEnternet")!;
+        coins.NoInternet(overlay);
+        Frames();
+        Assert.False(overlay.IsAlive);
+        Assert.InRange(SS.sv.SecondAds, CondactorSecond.AdsFloor - 1, CondactorSecond.AdsFloor);
+        _t.Host.Advance(CondactorSecond.AdsFloor + 1);
+        Assert.Equal(0, SS.sv.SecondAds);
+    }
 }
