@@ -275,8 +275,13 @@ public sealed class DialogTablo : Component
     /// </summary>
     public void Esc()
     {
-        if (_closing || _runner.AsksChoice)
+        if (_closing)
             return;
+        if (_runner.AsksChoice)
+        {
+            CompleteText();
+            return;
+        }
         _textCentre.Node.SetActive(false);
         _runner.Skip();
         Draw();
