@@ -83,46 +83,6 @@ public sealed class DialogContentTests : IDisposable
         Assert.Empty(stuck);
     }
 
-    /// <summary>
-    /// The YesNo values a block can close with. Conditions read the values the block started with
-    /// (YesNo is "null(1)"), so only menus branch; the last edit of YesNo on the path wins.
-    /// </summary>
-    internal static HashSet<string> Endings(DialogData b)
-    {
-        var ends = new HashSet<string>();
-        var seen = new HashSet<(int, string)>();
-        var work = new Stack<(int Index, string YesNo)>();
-        work.Push((0, Vrbl.YesNoNull));
-        while (work.Count > 0)
-        {
-            var (i, yesNo) = work.Pop();
-            if (i < 0 || i >= b.Phrases.Count || !seen.Add((i, yesNo)))
-                continue;
-            var p = b.Phrases[i];
-            foreach (var e in p.VrblEdit ?? new())
-                if (e.Get == Value.YesNo)
-                    yesNo = e.Set;
-            var next = p.JumpNextIndex;
-            var hit = p.VrblIf?.FirstOrDefault(c => c.VrblEdit.All(v => v.Get == Value.YesNo && v.Set == Vrbl.YesNoNull));
-            if (hit != null)
-                next = hit.JumpNextIndex;
-            if (p.SkipPhrase)
-            {
-                work.Push((next, yesNo));
-                continue;
-            }
-            var closes = p.CloseDialog && (p.TextRus.Length > 0 || p.TextEng.Length > 0);
-            if (closes)
-            {
-                ends.Add(yesNo);
-                continue;
-            }
-            if (p.Menu is { Count: > 1 })
-                foreach (var m in p.Menu)
-                    work.Push((m.JumpNextIndex, yesNo));
-            else
-                work.Push((next, yesNo));
-        }
-        return ends;
-    }
+    /// <summary>The YesNo values a block can close with, played through the conversation runner.</summary>
+    internal static HashSet<string> Endings(DialogData b) => BlockPlayer.Answers(b);
 }
