@@ -181,8 +181,8 @@ public sealed class DialogTablo : Component
     {
         ClearMenu();
         _bttnNext.Interactable = !_runner.AsksChoice;
-        // A question is answered, never skipped: the skip control rests while one waits.
-        _bttnSkip.Interactable = !_runner.AsksChoice;
+        // A question is answered, never skipped: the skip control steps aside while one waits.
+        _bttnSkip.Node.SetActive(!_runner.AsksChoice);
         foreach (var entry in _runner.Choices)
         {
             var button = Objects.Instantiate(_menuBttn, _contentMenu);

@@ -87,7 +87,7 @@ public sealed class DialogBoardTests : IDisposable
         _t.Run("key Escape");
         Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
         Assert.Equal("Well?", Board._text.Value); // no typing left to wait for
-        Assert.False(Board._bttnSkip.Interactable);
+        Assert.False(Board._bttnSkip.Node.ActiveSelf);
         _t.Run("key Escape", "key Escape", "key Space");
         Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
         Assert.Equal(2, Board.Choices.Count);
@@ -96,7 +96,7 @@ public sealed class DialogBoardTests : IDisposable
         // Answered, the rest can be skipped: the centre text closes the block, completed as it says.
         Assert.Equal(0, _t.Run("choose yes").Code);
         Assert.True(Board._textCentre.Node.ActiveSelf);
-        Assert.True(Board._bttnSkip.Interactable);
+        Assert.True(Board._bttnSkip.Node.ActiveSelf);
         _t.Run("key Escape");
         Assert.Equal(new[] { "yes" }, ran);
         Assert.True(Dialog.IsComplite!("Тест"));
