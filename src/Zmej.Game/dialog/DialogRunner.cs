@@ -68,6 +68,9 @@ public sealed class DialogRunner
     /// <summary>Every phrase the flow takes as current, shown or skipped, in order (the board's text area follows each one).</summary>
     public event Action<PhraseList>? Entered;
 
+    /// <summary>Every phrase put on show, in order; a skip to a question shows those on the way at once.</summary>
+    public event Action<PhraseList>? Shown;
+
     /// <summary>Shows the first phrase.</summary>
     public void Start()
     {
@@ -190,6 +193,7 @@ public sealed class DialogRunner
             if (phrase.SkipPhrase)
                 continue;
             _choices = phrase.Menu is { Count: > 1 } menu ? menu : NoChoices;
+            Shown?.Invoke(phrase);
             return;
         }
         Log.Warning($"dialog {Block.Name}: skipped phrases loop");

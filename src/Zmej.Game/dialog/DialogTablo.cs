@@ -51,6 +51,7 @@ public sealed class DialogTablo : Component
 
     private DialogRunner _runner = new(new DialogData());
     private bool _showBlackImg;
+    private string? _nextFon;
     private TextWriter _textWriter = null!;
     private bool _isNotice;
     private bool _closing;
@@ -118,6 +119,8 @@ public sealed class DialogTablo : Component
             fitter.Enabled = true;
         _runner = new DialogRunner(block, _isNotice);
         _runner.Entered += TextArea;
+        // A skip passes several phrases at once: the last picture among them is the one to show.
+        _runner.Shown += p => _nextFon = p.Fon ?? _nextFon;
         _textCentre.Node.SetActive(false);
         _runner.Start();
         Draw();
@@ -126,7 +129,7 @@ public sealed class DialogTablo : Component
     /// <summary>The next button's second tap, and a choice: the runner moves on and the board follows.</summary>
     public void NextPhrase()
     {
-        if (_closing)
+        if (_closing || _runner.AsksChoice)
             return;
         _textCentre.Node.SetActive(false);
         _runner.Next();
@@ -173,7 +176,8 @@ public sealed class DialogTablo : Component
         else
             _textWriter.AddWriter(_text, _runner.Text);
         Menu();
-        _fonScr.Show(phrase.Fon);
+        _fonScr.Show(_nextFon);
+        _nextFon = null;
         Portraits(phrase);
     }
 

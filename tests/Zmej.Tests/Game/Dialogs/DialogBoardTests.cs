@@ -120,6 +120,27 @@ public sealed class DialogBoardTests : IDisposable
     }
 
     [Fact]
+    public void Skip_past_a_new_picture_shows_it_behind_the_question_it_stops_at()
+    {
+        var b = Question();
+        b.Phrases[0].Fon = "fon_zone";
+        b.Phrases[0].JumpNextIndex = 5;
+        var hut = P("Inside now.", 1);
+        hut.Fon = "fon_bunker";
+        b.Phrases.Add(hut);
+        Author(b);
+        Dialog.Build!("Тест");
+        _t.Host.Step();
+        Assert.Equal("fon_zone", Board._fonScr.Shown);
+        _t.Run("key Escape");
+        Assert.Same(b.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("fon_bunker", Board._fonScr.Shown);
+        Board.BttnClickNextPhrase(); // a tap while the question waits changes nothing
+        Assert.Same(b.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("Well?", Board._text.Value);
+    }
+
+    [Fact]
     public void Unknown_block_warns_and_shows_nothing()
     {
         Dialog.Build!("НетТакого");
