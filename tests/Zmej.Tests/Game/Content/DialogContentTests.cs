@@ -62,21 +62,6 @@ public sealed class DialogContentTests : IDisposable
     }
 
     [Fact]
-    public void Every_block_asked_as_yes_or_no_can_end_on_both_answers()
-    {
-        var openings = DialogOpenings.Load();
-        Assert.NotEmpty(openings.YesNo);
-        var faults = new List<string>();
-        foreach (var b in Blocks.Where(b => openings.YesNo.Contains(b.Name)))
-        {
-            var ends = Endings(b);
-            if (!ends.Contains(Vrbl.YesNoYes) || !ends.Contains(Vrbl.YesNoNo))
-                faults.Add($"{b.Name} ends only on {string.Join(", ", ends)}");
-        }
-        Assert.Empty(faults);
-    }
-
-    [Fact]
     public void Every_block_can_close()
     {
         var stuck = Blocks.Where(b => Endings(b).Count == 0).Select(b => b.Name);

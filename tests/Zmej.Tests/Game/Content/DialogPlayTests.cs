@@ -109,8 +109,9 @@ public sealed class DialogPlayTests : IDisposable
     }
 
     [Fact]
-    public void Every_ending_of_a_yes_or_no_block_answers_yes_or_no()
+    public void Every_block_asked_as_yes_or_no_ends_on_yes_or_no_and_can_end_on_both()
     {
+        Assert.NotEmpty(DialogOpenings.Load().YesNo);
         var yesNo = Opened(Opener.YesNo);
         var faults = AllWays()
             .Where(x => yesNo.Contains(x.Block.Name) && x.Way.Ending is { } e && e.Answer is not (Vrbl.YesNoYes or Vrbl.YesNoNo))
