@@ -7,9 +7,9 @@ using Zmej.Engine.UI;
 namespace Zmej.Game;
 
 /// <summary>
-/// The dialog board: plays one block (or one notice) over the location screen, phrase by
-/// phrase, then applies the block's edits, records completion and runs the continuation that
-/// the variable YesNo picks.
+/// The dialog board: draws one block (or one notice) over the location screen as its
+/// <see cref="DialogRunner"/> plays it (typing, portraits, tints, the menu), then applies the
+/// ending the runner gives: the edits, the completion mark, the fade and the continuation.
 /// </summary>
 public sealed class DialogTablo : Component
 {
@@ -126,7 +126,7 @@ public sealed class DialogTablo : Component
         Draw();
     }
 
-    /// <summary>The next button's second tap, and a choice: the runner moves on and the board follows.</summary>
+    /// <summary>The next button's second tap: the runner moves on and the board follows.</summary>
     public void NextPhrase()
     {
         if (_closing || _runner.AsksChoice)
