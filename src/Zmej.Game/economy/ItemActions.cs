@@ -100,7 +100,8 @@ public static class ItemActions
                 if (s.Energe >= 100 && s.HealthFill >= 1)
                     return Refuse("ПолноеЗдоровье");
                 s.Energe = 100;
-                s.HealthFill = 1;
+                // Fills up to full; health a first-aid kit took above full stays.
+                s.HealthFill = MathF.Max(s.HealthFill, 1);
                 EquipmentChanged?.Invoke();
                 return true;
             case { Hill: > 0 }:
