@@ -46,11 +46,12 @@ public static class GameContent
     }
 
     /// <summary>
-    /// Reads one content file; a missing or broken file is logged and gives the fallback. An entry
+    /// Reads one content file; a missing or broken file is logged (as <paramref name="failure"/>:
+    /// "skipped" where the file is one entry of a catalogue) and gives the fallback. An entry
     /// of one of the file's lists that does not read (an unknown name, a wrong type) is left out
     /// with a warning naming it, and the rest of the list is kept.
     /// </summary>
-    public static T Load<T>(string relativePath, Func<T> fallback)
+    public static T Load<T>(string relativePath, Func<T> fallback, string failure = "unreadable")
     {
         var path = Path.Combine(Root, relativePath);
         try
@@ -59,7 +60,7 @@ public static class GameContent
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            Log.Warning($"content {relativePath} unreadable: {e.Message}");
+            Log.Warning($"content {relativePath} {failure}: {e.Message}");
             return fallback();
         }
     }

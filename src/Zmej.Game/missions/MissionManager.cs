@@ -43,7 +43,7 @@ public sealed class MissionManager : Component
     public MissionData[] _missions = Array.Empty<MissionData>();
 
     /// <summary>The authored catalogue (content/missions.json), read once per process.</summary>
-    public static List<MissionData> Catalogue => _catalogue ??= GameContent.Load("missions.json", () => new MissionFile()).Missions;
+    public static List<MissionData> Catalogue => _catalogue ??= ContentCheck.Logged(GameContent.Load("missions.json", () => new MissionFile()).Missions, "missions.json", MissionChecks.Faults);
 
     protected override void Awake()
     {

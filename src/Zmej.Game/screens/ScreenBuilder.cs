@@ -37,11 +37,12 @@ public static class ScreenBuilder
         var dir = Path.Combine(GameContent.Root, "screens");
         if (!Directory.Exists(dir))
             return new List<ScreenTemplate>();
-        return Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories)
+        var screens = Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories)
             .OrderBy(f => f, StringComparer.Ordinal)
-            .Select(f => GameContent.Load<ScreenTemplate?>(Path.GetRelativePath(GameContent.Root, f), () => null))
+            .Select(f => GameContent.Load<ScreenTemplate?>(Path.GetRelativePath(GameContent.Root, f), () => null, "skipped"))
             .OfType<ScreenTemplate>()
             .ToList();
+        return ContentCheck.Logged(screens, "screens", ScreenChecks.Faults);
     }
 
     /// <summary>Builds a template node (outside any scene) for one screen.</summary>

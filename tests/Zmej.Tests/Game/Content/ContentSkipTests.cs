@@ -4,8 +4,9 @@ using Zmej.Game;
 namespace Zmej.Tests.Game.Content;
 
 /// <summary>
-/// One entry naming something the game does not know costs that entry alone: the catalogue keeps
-/// the rest, and the log names the file and the entry that was left out.
+/// Loading content that is not right: one entry naming something the game does not know costs
+/// that entry alone (the catalogue keeps the rest, the log names the file and the entry); content
+/// that reads but is wrong is loaded and its faults logged by name.
 /// </summary>
 public sealed class ContentSkipTests : IDisposable
 {
@@ -70,8 +71,43 @@ public sealed class ContentSkipTests : IDisposable
         Write("screens/start.json", """{ "Location": "Start", "Script": "StartLoc" }""");
         var loaded = read().ToList();
         Assert.Equal(kept.Split(' '), loaded);
-        var warning = Assert.Single(Log.Lines, l => l.StartsWith("warning: content", StringComparison.Ordinal) && l.Contains(skipped, StringComparison.Ordinal));
+        var warning = Assert.Single(Log.Lines, l => l.StartsWith("warning: content", StringComparison.Ordinal)
+            && l.Contains(" skipped: ", StringComparison.Ordinal) && l.Contains(skipped, StringComparison.Ordinal));
         Assert.Contains(file.Replace('/', Path.DirectorySeparatorChar), warning, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string, Func<object>, string> WrongButReadable => new()
+    {
+        {
+            "fights.json", """{ "Encounters": [ { "Type": "dogs", "Background": "b", "Enemies": [ { "Name": "dog", "Sprite": "s", "Attak": -8, "HP": 40, "Hit": ["h"], "Die": ["d"] } ] } ] }""",
+            () => FightEncounters.All, "content fights.json: fight dogs: enemy 0 (dog) has damage -8 and health 40"
+        },
+        {
+            "screens/bunker2.json", """{ "Location": "Start", "Script": "StartLoc", "Elements": [ { "Name": "Door", "Rect": [ 10, 20 ] } ] }""",
+            () => ScreenBuilder.LoadAll(), "content screens: screens for location Start is listed 2 times"
+        },
+        {
+            "screens/bunker2.json", """{ "Location": "Bunker", "Script": "StartLoc", "Elements": [ { "Name": "Door", "Rect": [ 10, 20 ] } ] }""",
+            () => ScreenBuilder.LoadAll(), "content screens: screen Bunker element Door: a rect needs 4 numbers, has 2"
+        },
+        {
+            "dialogs/01_test.json", """{ "Blocks": [ { "Name": "Проба", "Characters": [ "Федот" ], "Phrases": [ { "ActiveChars": [ { "IndexChar": 2 } ], "CloseDialog": true } ] } ] }""",
+            () => CharacterManeger.AuthoredDialogs, "content dialogs: dialog Проба phrase 0: a portrait slot shows cast member 2 of 1"
+        },
+        {
+            "texts.json", """{ "Rows": [ { "Key": "Урон", "Rus": "Урон {9}", "Eng": "Damage {9}", "Por": "Dano {9}", "Spa": "Daño {9}" } ] }""",
+            () => LaungeSystem.Table, "content texts.json: text Урон: {9} in Rus but the row fills 0 placeholder(s)"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongButReadable))]
+    public void Wrong_content_that_reads_is_kept_and_its_faults_are_logged_by_name(string file, string json, Func<object> load, string expected)
+    {
+        Write(file, json);
+        Write("screens/start.json", """{ "Location": "Start", "Script": "StartLoc" }""");
+        Assert.NotNull(load());
+        Assert.Contains("warning: " + expected, Log.Lines);
     }
 
     private void Write(string relative, string json)
