@@ -101,7 +101,7 @@ public sealed class Inventory : Component
                 TakeFromShop(k);
         }
         else
-            Interface.Static?.AddItem(data.Sprite);
+            Service.Wired(Interface.Static)?.AddItem(data.Sprite);
         if (entry == null)
             SS.sv.Items.Add(new Item { Name = k, Cound = 1 });
     }

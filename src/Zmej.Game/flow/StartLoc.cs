@@ -106,7 +106,7 @@ public sealed class StartLoc : LocationScript
     {
         hud?.SetActive(true);
         Music.PlayFon(Music.Type.Fon);
-        LocMng.JumpLoc?.Invoke(
+        Service.Wired(LocMng.JumpLoc)?.Invoke(
             SS.sv.OpenMemories ? Location.ATP
             : SS.sv.Memories.CompliteMemorial ? Location.BlockPost
             : Location.BunkerBed);

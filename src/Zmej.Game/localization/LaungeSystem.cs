@@ -65,8 +65,8 @@ public sealed class LaungeSystem : Component
     /// <summary>Gives one item (each call gives one more), then says so.</summary>
     public static string RewardItem(ItemEnum item)
     {
-        Inventory.Add?.Invoke(item);
-        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        Service.Wired(Inventory.Add)?.Invoke(item);
+        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
         return SS.sv.Lang switch
         {
             lng.rus => "Получен предмет: " + name + " 1 шт.",
@@ -80,7 +80,7 @@ public sealed class LaungeSystem : Component
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {
-        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
         return SS.sv.Lang switch
         {
             lng.rus => "У вас нет " + name + " 1шт.",

@@ -93,7 +93,7 @@ public sealed class MissionManager : Component
     private static void Signal()
     {
         Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         SS.Quit();
     }
 
@@ -120,7 +120,7 @@ public sealed class MissionManager : Component
         // The opening mission arrives with the waking: no chime over it.
         if (m != Mission.ВыходаНет)
             Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         SS.Quit();
     }
 
@@ -149,7 +149,7 @@ public sealed class MissionManager : Component
             return;
         }
         Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         a.CrntStep++;
         SS.Quit();
     }

@@ -56,15 +56,15 @@ public sealed class PersonalNotebook : Component
         switch (Index)
         {
             case 1:
-                MissionManager.SetStep?.Invoke(Mission.ВыходаНет, 4);
+                Service.Wired(MissionManager.SetStep)?.Invoke(Mission.ВыходаНет, 4);
                 LocationScript.Refresh(Location.Bunker);
                 break;
             case 3:
-                MissionManager.SetStep?.Invoke(Mission.Поиски, 1);
+                Service.Wired(MissionManager.SetStep)?.Invoke(Mission.Поиски, 1);
                 LocationScript.Refresh(Location.Bunker);
                 break;
             case 4:
-                MissionManager.NextStep?.Invoke(Mission.ЧутьёМерзляка);
+                Service.Wired(MissionManager.NextStep)?.Invoke(Mission.ЧутьёМерзляка);
                 LocationScript.Refresh(Location.Tunnel);
                 break;
         }

@@ -67,7 +67,7 @@ public sealed class Build : Component
     // ---- the fade and the jump sound ----
 
     /// <summary>Plays the jump sound from its start.</summary>
-    public static void JumpLocSound() => Static?.PlayJump();
+    public static void JumpLocSound() => Service.Wired(Build.Static)?.PlayJump();
 
     private void PlayJump()
     {
@@ -102,7 +102,7 @@ public sealed class Build : Component
     // ---- overlays ----
 
     /// <summary>Swallows every tap for <paramref name="duration"/> seconds, then runs the action.</summary>
-    public static void BlockScreen(float duration, DelegateVoid? action = null) => Static?.Block(duration, action);
+    public static void BlockScreen(float duration, DelegateVoid? action = null) => Service.Wired(Build.Static)?.Block(duration, action);
 
     private void Block(float duration, DelegateVoid? action)
     {
@@ -116,7 +116,7 @@ public sealed class Build : Component
     }
 
     /// <summary>A message of one or two lines (the second only when it has something to say).</summary>
-    public static void InfoPanel(string oneString, string twoString = "") => Static?.MakeInfoPanel(oneString, twoString);
+    public static void InfoPanel(string oneString, string twoString = "") => Service.Wired(Build.Static)?.MakeInfoPanel(oneString, twoString);
 
     private void MakeInfoPanel(string one, string two)
     {
@@ -138,7 +138,7 @@ public sealed class Build : Component
     }
 
     /// <summary>Asks a yes/no question; the no answer may be nothing but closing the panel.</summary>
-    public static void ChoicePanelBuild(string question, Action? yes, Action? no) => Static?.MakeChoicePanel(question, yes, no);
+    public static void ChoicePanelBuild(string question, Action? yes, Action? no) => Service.Wired(Build.Static)?.MakeChoicePanel(question, yes, no);
 
     private void MakeChoicePanel(string question, Action? yes, Action? no)
     {
@@ -160,7 +160,7 @@ public sealed class Build : Component
     }
 
     /// <summary>The hero is hurt: a red flash over everything and a jolt of the picture.</summary>
-    public static void Hit() => Static?.MakeHit();
+    public static void Hit() => Service.Wired(Build.Static)?.MakeHit();
 
     private void MakeHit()
     {
@@ -177,7 +177,7 @@ public sealed class Build : Component
     {
         if (SS.sv.OpenMemories && !SS.sv.Memories.CompliteEnemyKpp)
         {
-            Dialog.Notification?.Invoke(LaungeSystem.Word("ВыхотСАТП"));
+            Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("ВыхотСАТП"));
             return;
         }
         Open(_KPK, "the PDA");
@@ -185,7 +185,7 @@ public sealed class Build : Component
 
     public static void CreateInventory()
     {
-        Interface.Static?.PassiveInventory();
+        Service.Wired(Interface.Static)?.PassiveInventory();
         Open(_inventory, "the inventory");
     }
 
@@ -194,7 +194,7 @@ public sealed class Build : Component
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Fade?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Service.Wired(Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
 
     private static void Open(Func<Node>? window, string what)
     {
@@ -211,7 +211,7 @@ public sealed class Build : Component
     /// <summary>The web build's invitation to the store: a dialog, with the store button laid on its board.</summary>
     public static void StoreNotice()
     {
-        Dialog.Build?.Invoke(StoreNoticeBlock);
+        Service.Wired(Dialog.Build)?.Invoke(StoreNoticeBlock);
         var board = Static?.Scene?.Find(DialogTablo.TemplateName);
         if (board == null)
             return;
@@ -232,7 +232,7 @@ public sealed class Build : Component
         {
             if (holds)
                 continue;
-            Dialog.NotificationWithDic?.Invoke(LaungeSystem.Word(key), loose);
+            Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(key), loose);
             return false;
         }
         return true;

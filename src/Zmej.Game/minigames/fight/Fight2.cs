@@ -98,8 +98,8 @@ public sealed class Fight2 : Component
 
     protected override void Start()
     {
-        StartCoroutine(Delay.Action(0.53f, () => Interface.Static?.Hide()));
-        LocMng.Hide?.Invoke();
+        StartCoroutine(Delay.Action(0.53f, () => Service.Wired(Interface.Static)?.Hide()));
+        Service.Wired(LocMng.Hide)?.Invoke();
         Music.PlayFon(Music.Type.Fight);
         StartCoroutine(Delay.Action(0.2f, () =>
         {
@@ -258,7 +258,7 @@ public sealed class Fight2 : Component
             Node.GetComponent<CanvasGroup>()!.FadeTo(0, 0.4f);
             var root = Node;
             Runtime.Tweens.Sequence(root).AppendInterval(0.4f).AppendCallback(() => Objects.Destroy(root));
-            Interface.Static?.Show();
+            Service.Wired(Interface.Static)?.Show();
             if (win)
             {
                 SS.sv.CompliteEnemy.Add(Type);
@@ -268,11 +268,11 @@ public sealed class Fight2 : Component
                 LooseAction();
             else
             {
-                LocMng.Show?.Invoke();
-                Dialog.Notification?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
+                Service.Wired(LocMng.Show)?.Invoke();
+                Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
             }
             if (SS.sv.CrntLoc == loc)
-                LocMng.Show?.Invoke();
+                Service.Wired(LocMng.Show)?.Invoke();
         }));
     }
 
