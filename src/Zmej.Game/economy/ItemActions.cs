@@ -67,8 +67,7 @@ public static class ItemActions
             CloseScreen?.Invoke();
             return;
         }
-        PersonalNotebook.Index = item.IndexNote;
-        Build.Note();
+        Build.Note(item.IndexNote);
         Service.Wired(Inventory.Remove)?.Invoke(item.Name);
     }
 

@@ -25,10 +25,10 @@ public sealed class Build : Component
     /// <summary>Builders of the windows, set by the parts of the game that own them.</summary>
     public static Func<Node>? _KPK;
     public static Func<Node>? _inventory;
-    public static Func<Node>? _note;
+    public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
-    public static Func<Node>? _fight;
+    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -152,9 +152,9 @@ public sealed class Build : Component
             TextQwestion = text,
             _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
             _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            YesAction = yes,
+            NoAction = no,
         };
-        ChoicePanel.YesAction = yes;
-        ChoicePanel.NoAction = no;
         root.AddComponent(panel);
         root.SetParent(Node);
     }
@@ -189,7 +189,8 @@ public sealed class Build : Component
         Open(_inventory, "the inventory");
     }
 
-    public static void Note() => Open(_note, "the notebook");
+    /// <summary>The notebook open at note <paramref name="index"/>.</summary>
+    public static void Note(int index) => Open(_note == null ? null : () => _note(index), "the notebook");
 
     public static void Preferens() => Open(_preferens, "the settings panel");
 
@@ -246,10 +247,7 @@ public sealed class Build : Component
     {
         if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
             return;
-        Fight2.WinAction = win;
-        Fight2.LooseAction = loose;
-        Fight2.Type = type;
-        Launch((_fight ?? Fight2.Create)());
+        Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
 
     /// <summary>Puts a game's window on the hub.</summary>

@@ -20,9 +20,11 @@ public sealed class Fight2 : Component
     private static readonly Color TurnColor = new(1, 0.92156863f, 0.015686275f, 1);
 
     public static Fight2? Static;
-    public static FightType Type;
-    public static DelegateVoid? WinAction;
-    public static DelegateVoid? LooseAction;
+
+    // What this fight is and what follows it: given by the launcher, kept by the fight itself.
+    public FightType Type;
+    public DelegateVoid? WinAction;
+    public DelegateVoid? LooseAction;
 
     public Node _enemesImg = null!;
     public Node _allyStatus = null!;
@@ -37,11 +39,11 @@ public sealed class Fight2 : Component
     private Enemy? _crntEnemy;
     private bool _ended;
 
-    /// <summary>Every encounter's stage, all built; only the one being fought is active.</summary>
-    public static Node Create()
+    /// <summary>Every encounter's stage, all built; only the one of <paramref name="type"/> is active.</summary>
+    public static Node Create(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
         var root = new Node(ScreenName).Stretch();
-        var fight = new Fight2();
+        var fight = new Fight2 { Type = type, WinAction = win, LooseAction = loose };
         fight._background = UiKit.Picture(root, null);
         fight._enemesImg = root.CreateChild("_enemesImg").Stretch();
         var status = root.CreateChild("_allyStatus");
@@ -276,11 +278,5 @@ public sealed class Fight2 : Component
         }));
     }
 
-    internal static void ResetStatics()
-    {
-        Static = null;
-        Type = FightType.dogs;
-        WinAction = null;
-        LooseAction = null;
-    }
+    internal static void ResetStatics() => Static = null;
 }
