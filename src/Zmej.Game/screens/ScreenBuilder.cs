@@ -101,9 +101,9 @@ public static class ScreenBuilder
                 img.Sprite = e.Art;
                 img.PreserveAspect = e.PreserveAspect;
                 if (e.Art == null)
-                    img.Color = e.Color != null ? Color.FromHex(e.Color) : Color.Clear;
+                    img.Color = ColorOf(where, e, Color.Clear);
                 else if (e.Color != null)
-                    img.Color = Color.FromHex(e.Color);
+                    img.Color = ColorOf(where, e, Color.White);
                 if (e.Kind == "Button")
                 {
                     var b = node.AddComponent<Button>();
@@ -119,7 +119,7 @@ public static class ScreenBuilder
                 text.FontSize = e.FontSize;
                 text.AutoSize = e.AutoSize;
                 text.Align = Enum.TryParse<TextAlign>(e.Align, out var a) ? a : TextAlign.Center;
-                text.Color = e.Color != null ? Color.FromHex(e.Color) : Color.White;
+                text.Color = ColorOf(where, e, Color.White);
                 text.ShadowOffset = new Vector2(2, 2);
                 break;
             case "Group":
@@ -170,6 +170,17 @@ public static class ScreenBuilder
                 }
             }
         }
+    }
+
+    /// <summary>The element's colour; one that does not read is warned of and the default used, never a crash.</summary>
+    private static Color ColorOf(string where, ScreenElement e, Color fallback)
+    {
+        if (e.Color == null)
+            return fallback;
+        if (Color.TryParseHex(e.Color, out var c))
+            return c;
+        Log.Warning($"{where} element {e.Name}: not a colour: {e.Color}");
+        return fallback;
     }
 
     /// <summary>Every button's handler must be a public method of the screen's script.</summary>

@@ -55,6 +55,7 @@ public sealed class ScreenContentTests : IDisposable
         { () => Start(new ScreenElement { Name = "Crate", Kind = "Crate", Rect = new float[] { 10, 10, 200, 200 } }), "screen Start element Crate: unknown kind Crate" },
         { () => Start(new ScreenElement { Name = "Crate", Behaviours = { "Levitate" }, Rect = new float[] { 10, 10, 200, 200 } }), "screen Start element Crate: unknown behaviour Levitate" },
         { () => { var t = Start(); t.Script = "MoonLoc"; return t; }, "screen Start: no script named MoonLoc" },
+        { () => Start(new ScreenElement { Name = "Sign", Kind = "Text", Color = "ржавый", Rect = new float[] { 10, 10, 200, 200 } }), "screen Start element Sign: not a colour: ржавый" },
     };
 
     [Theory]
