@@ -195,18 +195,18 @@ public sealed class Build : Component
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Service.Wired(Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Service.Wired(Build.Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
 
     private static void Open(Func<Node>? window, string what)
     {
-        if (Static == null)
+        if (Service.Wired(Build.Static) is not { } hub)
             return;
         if (window == null)
         {
             Log.Info($"{what} is not part of the game yet");
             return;
         }
-        window().SetParent(Static.Node);
+        window().SetParent(hub.Node);
     }
 
     /// <summary>The web build's invitation to the store: a dialog, with the store button laid on its board.</summary>

@@ -19,7 +19,7 @@ public sealed class ServiceTests : IDisposable
         { () => LaungeSystem.NoItem(ItemEnum.Болт), "Inventory.NameLang" },
         { () => ItemActions.FedotPresent(), "MissionManager.IsComplite" },
         { () => Build.InfoPanel("Одна строка"), "Build.Static" },
-        { () => Build.Prison(), "Fade" },
+        { () => Build.Prison(), "Build.Fade" },
         { () => CondactorSecond.HoldReward(), "CondactorSecond.Static" },
     };
 
