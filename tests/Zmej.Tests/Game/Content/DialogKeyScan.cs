@@ -6,7 +6,8 @@ namespace Zmej.Tests.Game.Content;
 
 /// <summary>
 /// The dialog keys the game opens or asks about, found where they are written: calls of the
-/// dialog service in the C# sources (a literal, or a string constant by its name), and values
+/// dialog service in the C# sources, directly or through Service.Wired (a literal, or a string
+/// constant by its name), and values
 /// of any "Dialog…" field in the content files.
 /// </summary>
 internal static partial class DialogKeyScan
@@ -88,7 +89,7 @@ internal static partial class DialogKeyScan
         throw new DirectoryNotFoundException($"no Zmej.sln above {AppContext.BaseDirectory}");
     }
 
-    [GeneratedRegex(@"Dialog\s*\.\s*(?<op>Build|BuildWithDic|BuildYesNo|Build_5|IsComplite)\s*[!?]?\s*(?:\.\s*Invoke\s*)?\(\s*(?<arg>""(?:[^""\\]|\\.)*""|[A-Za-z_][\w.]*)")]
+    [GeneratedRegex(@"Dialog\s*\.\s*(?<op>Build|BuildWithDic|BuildYesNo|Build_5|IsComplite)\b\s*\)?\s*[!?]?\s*(?:\.\s*Invoke\s*)?\(\s*(?<arg>""(?:[^""\\]|\\.)*""|[A-Za-z_][\w.]*)")]
     private static partial Regex OpenerCall();
 
     [GeneratedRegex(@"const\s+string\s+(?<name>\w+)\s*=\s*""(?<value>(?:[^""\\]|\\.)*)""")]
