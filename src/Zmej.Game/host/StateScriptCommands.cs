@@ -101,7 +101,11 @@ internal static class StateScriptCommands
                 MissionManager.Add(Name(m));
                 break;
             case ["step", var m, var n] when int.TryParse(n, out var step):
-                MissionManager.SetStep!(Name(m), step);
+                var mission = Name(m);
+                var steps = MissionManager.StepCount(mission);
+                if (step < 0 || step >= steps)
+                    throw new ScriptError($"mission step: {mission} has steps 0 to {steps - 1}, not {step}");
+                MissionManager.SetStep!(mission, step);
                 CondactorSecond.Static?.CondactorMissions();
                 break;
             default:
