@@ -66,6 +66,12 @@ public sealed class Coins : Component
 
     private void Show() => _coinsText.Value = _shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Changes the balance by <paramref name="delta"/> (negative to spend). Every change of the
+    /// balance goes through here: it stops at the ends of its range rather than wrapping round.
+    /// </summary>
+    public static void Change(int delta) => SS.sv.Coins = Saturating.Add(SS.sv.Coins, delta);
+
     /// <summary>Credits coins and says so; the display, when there is one, counts up to them.</summary>
     public static void RewarCoinsInfo(int coins)
     {

@@ -20,7 +20,7 @@ public static class ItemActions
             return;
         }
         Inventory.Add?.Invoke(item.Name);
-        SS.sv.Coins -= item.Sale;
+        Coins.Change(-item.Sale);
         CoinsChanged?.Invoke();
     }
 
@@ -28,7 +28,7 @@ public static class ItemActions
     public static void Sell(ItemData item)
     {
         Inventory.Remove?.Invoke(item.Name);
-        SS.sv.Coins += item.Sale / 2;
+        Coins.Change(item.Sale / 2);
         Inventory.Sell?.Invoke(item.Name);
         CoinsChanged?.Invoke();
     }

@@ -32,6 +32,8 @@ public sealed class ScriptRunner
     {
         foreach (var raw in lines)
         {
+            if (_host.QuitIfRequested())
+                break;
             var line = StripComment(raw).Trim();
             if (line.Length == 0)
                 continue;
