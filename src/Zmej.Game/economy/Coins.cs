@@ -55,7 +55,7 @@ public sealed class Coins : Component
             while (_timer <= 0 && _shown != target)
             {
                 _timer += _timerPerCoin;
-                _shown += Math.Sign(target - _shown);
+                _shown += target > _shown ? 1 : -1; // not the sign of a difference, which can wrap
                 Show();
             }
             if (_shown == target)

@@ -67,4 +67,19 @@ public sealed class SaturationTests : IDisposable
         SaveRepair.Repair(back);
         Assert.Equal(int.MaxValue, back.Items.Single(i => i.Name == ItemEnum.Аптечка).Cound);
     }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void The_coin_display_counts_toward_a_balance_at_either_end(int balance)
+    {
+        Build.CreateInventory();
+        _t.Host.Advance(0.1);
+        var display = _t.Scene.FindObjectOfType<Coins>()!;
+        var before = display.Shown;
+        SS.sv.Coins = balance;
+        display.CoinsUpdate();
+        _t.Host.Advance(0.2);
+        Assert.Equal(Math.Sign((long)balance - before), Math.Sign((long)display.Shown - before));
+    }
 }
