@@ -41,8 +41,10 @@ public static class GameScenes
         var services = scene.CreateNode("Services", root);
         var locations = scene.CreateNode("LocMng", root).Stretch();
         var hudLayer = scene.CreateNode("HudLayer", root).Stretch();
-        var dialogs = scene.CreateNode("Dialog", root).Stretch();
         var hub = scene.CreateNode("Build", root).Stretch();
+        // Boards share the hub's layer with its windows and panels, so the focus stack can
+        // draw a notice raised over an open window above it.
+        var dialogs = hub;
         // Advertisements cover everything, the hub's windows included.
         var ads = scene.CreateNode(WebAdvertisement.LayerName, root).Stretch();
 

@@ -70,10 +70,9 @@ internal static class StateScriptCommands
             return;
         }
         ctx.Output.WriteLine($"location: {locMng.Current?.CrntLocation.ToString() ?? "none"} (saved: {SS.sv.CrntLoc})");
-        var overlays = new[] { "Dialog", "Build" }
-            .Select(n => scene!.Find(n))
-            .Where(n => n != null)
-            .SelectMany(n => n!.Children.Where(c => c.IsAlive && c.ActiveSelf).Select(c => c.Name))
+        var overlays = (scene!.FindObjectOfType<Build>()?.Node.Children ?? Array.Empty<Node>())
+            .Where(c => c.IsAlive && c.ActiveSelf)
+            .Select(c => c.Name)
             .ToList();
         ctx.Output.WriteLine("overlays: " + (overlays.Count == 0 ? "none" : string.Join(", ", overlays)));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -62,7 +63,7 @@ public sealed class ItemInventory : Component
         var layer = hub.CreateChild("DestroyMenu").Stretch();
         UiKit.Picture(layer, null).Color = new Color(0, 0, 0, 0);
         layer.AddComponent<Button>().Bind("Close", () => Objects.Destroy(layer)).PressScale = 1;
-        EscapeClose.On(layer, () => Objects.Destroy(layer));
+        FocusLayer.On(layer, () => Objects.Destroy(layer));
         var menu = ItemContextMenu.Create(this, layer);
         var offset = MenuOffset(ItemCharacter, LocalY);
         var centre = Node.WorldRect.Center;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -134,6 +135,7 @@ public sealed class Build : Component
         info.TwoString = two;
         info.Text = line;
         panel.AddComponent<DestroySelf>()._delaySecond = InfoPanelSeconds;
+        FocusLayer.On(panel, () => Objects.Destroy(panel));
         panel.SetParent(Node);
     }
 
@@ -156,6 +158,8 @@ public sealed class Build : Component
         ChoicePanel.YesAction = yes;
         ChoicePanel.NoAction = no;
         root.AddComponent(panel);
+        // Esc answers no, as the no button would.
+        FocusLayer.On(root, () => ChoicePanel.NoAction?.Invoke());
         root.SetParent(Node);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -60,6 +61,8 @@ public sealed class Fight2 : Component
         fight._audioSource = root.AddComponent<AudioSource>();
         root.AddComponent<CanvasGroup>();
         root.AddComponent(fight);
+        // A fight is not left with a key: it holds the keys so nothing under it acts on them.
+        FocusLayer.On(root, null);
         return root;
     }
 
