@@ -33,6 +33,7 @@ public sealed class Build : Component
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
+    private Node? _game;
 
     /// <summary>The full-screen layer that swallows taps; the fade and the input block copy it.</summary>
     public Node CanvasBlock => _canvasBlock;
@@ -248,6 +249,8 @@ public sealed class Build : Component
     /// </summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
+        if (RefusedWhileAGameIsOpen($"the fight {type}"))
+            return;
         if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
             return;
         Fight2.WinAction = win;
@@ -256,11 +259,29 @@ public sealed class Build : Component
         Launch((_fight ?? Fight2.Create)());
     }
 
-    /// <summary>Puts a game's window on the hub.</summary>
+    /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
     {
-        if (Static != null)
-            window.SetParent(Static.Node);
+        if (Static == null || RefusedWhileAGameIsOpen($"the game '{window.Name}'"))
+            return;
+        Static._game = window;
+        window.SetParent(Static.Node);
+    }
+
+    /// <summary>True while a launched game is on the hub and not yet decided.</summary>
+    public static bool GameOpen =>
+        Static?._game is { IsAlive: true } game && game.GetComponent<IGameScreen>() is not { Ended: true };
+
+    /// <summary>
+    /// One game at a time: a second launch while one is being played is ignored (with a log
+    /// line), so neither screen is left stuck and no continuation runs for it.
+    /// </summary>
+    private static bool RefusedWhileAGameIsOpen(string what)
+    {
+        if (!GameOpen)
+            return false;
+        Log.Info($"a game is already open: {what} is not started");
+        return true;
     }
 
     internal static void ResetStatics()

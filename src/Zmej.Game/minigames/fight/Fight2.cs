@@ -11,7 +11,7 @@ namespace Zmej.Game;
 /// The squad fight: the hero fires at the enemy the player taps, each companion at a random one,
 /// then each enemy strikes a random squad member, until the enemies or the hero are dead.
 /// </summary>
-public sealed class Fight2 : Component
+public sealed class Fight2 : Component, IGameScreen
 {
     public const string ScreenName = "Fight";
     public const string DeathClip = "sfx/fight/ally_die";
@@ -37,6 +37,14 @@ public sealed class Fight2 : Component
     private Ally? _crntAlly;
     private Enemy? _crntEnemy;
     private bool _ended;
+
+    // This fight's own encounter and continuations, taken from the launcher's statics when it is created.
+    private FightType _type;
+    private DelegateVoid? _win;
+    private DelegateVoid? _loose;
+
+    /// <summary>Decided: its continuation is on its way and the hub may open another game.</summary>
+    public bool Ended => _ended;
 
     /// <summary>Every encounter's stage, all built; only the one being fought is active.</summary>
     public static Node Create()
@@ -87,10 +95,13 @@ public sealed class Fight2 : Component
     protected override void Awake()
     {
         Static = this;
+        _type = Type;
+        _win = WinAction;
+        _loose = LooseAction;
         foreach (var stage in _enemesImg.Children)
         {
             var s = stage.GetComponent<FightStage>()!;
-            var mine = s.Type == Type;
+            var mine = s.Type == _type;
             stage.SetActive(mine);
             if (mine)
                 _background.Sprite = s.Background;
@@ -109,7 +120,7 @@ public sealed class Fight2 : Component
             if (Enemes.Count == 0)
             {
                 // A content fault: with nobody to fight, the story goes on as after a win.
-                Log.Warning($"the encounter {Type} has no enemies");
+                Log.Warning($"the encounter {_type} has no enemies");
                 Destroy(true);
                 return;
             }
@@ -264,11 +275,11 @@ public sealed class Fight2 : Component
             Interface.Static?.Show();
             if (win)
             {
-                SS.sv.CompliteEnemy.Add(Type);
-                WinAction?.Invoke();
+                SS.sv.CompliteEnemy.Add(_type);
+                _win?.Invoke();
             }
-            else if (LooseAction != null)
-                LooseAction();
+            else if (_loose != null)
+                _loose();
             else
             {
                 LocMng.Show?.Invoke();
