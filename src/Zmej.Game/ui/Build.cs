@@ -136,7 +136,14 @@ public sealed class Build : Component
         info.TwoString = two;
         info.Text = line;
         panel.AddComponent<DestroySelf>()._delaySecond = InfoPanelSeconds;
-        FocusLayer.On(panel, () => Objects.Destroy(panel));
+        // A message is put away with Esc, Space or Enter: while it is on top it must not swallow them.
+        FocusLayer.On(panel, () => Objects.Destroy(panel), key =>
+        {
+            if (key is not (Key.Space or Key.Enter))
+                return false;
+            Objects.Destroy(panel);
+            return true;
+        });
         panel.SetParent(Node);
     }
 

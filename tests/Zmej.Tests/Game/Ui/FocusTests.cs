@@ -124,4 +124,20 @@ public sealed class FocusTests : IDisposable
         Assert.NotNull(_t.Scene.FindObjectOfType<Fight2>());
         Assert.NotNull(Window(_t.Scene, "bag"));
     }
+
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    [InlineData("Escape")]
+    public void A_message_over_a_board_takes_one_key_and_the_board_the_next(string key)
+    {
+        Dialog.Notification!("Careful.");
+        _t.Host.Advance(1);
+        Raise("info");
+        _t.Run("key " + key, "wait 0.1");
+        Assert.False(OverlayOpen("info"));
+        Assert.NotNull(DialogTablo.Top);
+        _t.Run("key " + key, "wait 0.6");
+        Assert.Null(DialogTablo.Top);
+    }
 }
