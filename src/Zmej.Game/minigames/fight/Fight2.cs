@@ -21,9 +21,11 @@ public sealed class Fight2 : Component, IGameScreen
     private static readonly Color TurnColor = new(1, 0.92156863f, 0.015686275f, 1);
 
     public static Fight2? Static;
-    public static FightType Type;
-    public static DelegateVoid? WinAction;
-    public static DelegateVoid? LooseAction;
+
+    // What this fight is and what follows it: given by the launcher, kept by the fight itself.
+    public FightType Type;
+    public DelegateVoid? WinAction;
+    public DelegateVoid? LooseAction;
 
     public Node _enemesImg = null!;
     public Node _allyStatus = null!;
@@ -38,19 +40,14 @@ public sealed class Fight2 : Component, IGameScreen
     private Enemy? _crntEnemy;
     private bool _ended;
 
-    // This fight's own encounter and continuations, taken from the launcher's statics when it is created.
-    private FightType _type;
-    private DelegateVoid? _win;
-    private DelegateVoid? _loose;
-
     /// <summary>Decided: its continuation is on its way and the hub may open another game.</summary>
     public bool Ended => _ended;
 
-    /// <summary>Every encounter's stage, all built; only the one being fought is active.</summary>
-    public static Node Create()
+    /// <summary>Every encounter's stage, all built; only the one of <paramref name="type"/> is active.</summary>
+    public static Node Create(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
         var root = new Node(ScreenName).Stretch();
-        var fight = new Fight2();
+        var fight = new Fight2 { Type = type, WinAction = win, LooseAction = loose };
         fight._background = UiKit.Picture(root, null);
         fight._enemesImg = root.CreateChild("_enemesImg").Stretch();
         var status = root.CreateChild("_allyStatus");
@@ -95,13 +92,10 @@ public sealed class Fight2 : Component, IGameScreen
     protected override void Awake()
     {
         Static = this;
-        _type = Type;
-        _win = WinAction;
-        _loose = LooseAction;
         foreach (var stage in _enemesImg.Children)
         {
             var s = stage.GetComponent<FightStage>()!;
-            var mine = s.Type == _type;
+            var mine = s.Type == Type;
             stage.SetActive(mine);
             if (mine)
                 _background.Sprite = s.Background;
@@ -112,15 +106,15 @@ public sealed class Fight2 : Component, IGameScreen
 
     protected override void Start()
     {
-        StartCoroutine(Delay.Action(0.53f, () => Interface.Static?.Hide()));
-        LocMng.Hide?.Invoke();
+        StartCoroutine(Delay.Action(0.53f, () => Service.Wired(Interface.Static)?.Hide()));
+        Service.Wired(LocMng.Hide)?.Invoke();
         Music.PlayFon(Music.Type.Fight);
         StartCoroutine(Delay.Action(0.2f, () =>
         {
             if (Enemes.Count == 0)
             {
                 // A content fault: with nobody to fight, the story goes on as after a win.
-                Log.Warning($"the encounter {_type} has no enemies");
+                Log.Warning($"the encounter {Type} has no enemies");
                 Destroy(true);
                 return;
             }
@@ -272,29 +266,23 @@ public sealed class Fight2 : Component, IGameScreen
             Node.GetComponent<CanvasGroup>()!.FadeTo(0, 0.4f);
             var root = Node;
             Runtime.Tweens.Sequence(root).AppendInterval(0.4f).AppendCallback(() => Objects.Destroy(root));
-            Interface.Static?.Show();
+            Service.Wired(Interface.Static)?.Show();
             if (win)
             {
-                SS.sv.CompliteEnemy.Add(_type);
-                _win?.Invoke();
+                SS.sv.CompliteEnemy.Add(Type);
+                WinAction?.Invoke();
             }
-            else if (_loose != null)
-                _loose();
+            else if (LooseAction != null)
+                LooseAction();
             else
             {
-                LocMng.Show?.Invoke();
-                Dialog.Notification?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
+                Service.Wired(LocMng.Show)?.Invoke();
+                Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
             }
             if (SS.sv.CrntLoc == loc)
-                LocMng.Show?.Invoke();
+                Service.Wired(LocMng.Show)?.Invoke();
         }));
     }
 
-    internal static void ResetStatics()
-    {
-        Static = null;
-        Type = FightType.dogs;
-        WinAction = null;
-        LooseAction = null;
-    }
+    internal static void ResetStatics() => Static = null;
 }
