@@ -18,12 +18,16 @@ public sealed class FocusLayer : Component
     /// <summary>Stays the top while it shows: layers opened meanwhile go under it (an advertisement).</summary>
     public bool StaysOnTop;
 
-    /// <summary>A layer on <paramref name="node"/> whose Esc runs <paramref name="escape"/>.</summary>
-    public static FocusLayer On(Node node, Action? escape, Func<Key, bool>? keyPressed = null)
+    /// <summary>
+    /// A layer on <paramref name="node"/> whose Esc runs <paramref name="escape"/>; the flags are
+    /// set before it is pushed, so it lands in its place at once.
+    /// </summary>
+    public static FocusLayer On(Node node, Action? escape, Func<Key, bool>? keyPressed = null, bool staysOnTop = false)
     {
         var layer = node.GetComponent<FocusLayer>() ?? new FocusLayer();
         layer.Escape = escape;
         layer.KeyPressed = keyPressed;
+        layer.StaysOnTop = staysOnTop;
         if (layer.Node == null)
             node.AddComponent(layer);
         return layer;

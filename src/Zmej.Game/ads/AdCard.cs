@@ -69,7 +69,7 @@ public sealed class AdCard : Component
             adCard._rewardNote = UiKit.Label(UiKit.Child(root, "RewardNote", 1380, 146, 500, 44), 28, UiKit.Cream, TextAlign.Right, wrap: false);
         root.AddComponent(adCard);
         // The card is the top while it shows: no key reaches the panel under it.
-        FocusLayer.On(root, adCard.EscapeClose).StaysOnTop = true;
+        FocusLayer.On(root, adCard.EscapeClose, staysOnTop: true);
         root.SetParent(layer);
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;

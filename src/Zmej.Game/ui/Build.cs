@@ -63,6 +63,8 @@ public sealed class Build : Component
         var image = new Node("Image").Stretch();
         image.SetParent(layer);
         image.AddComponent<Image>().Color = Color.Clear;
+        // A fade or a block stays over whatever opens beneath it meanwhile, and holds the keys.
+        FocusLayer.On(layer, null, staysOnTop: true);
         return layer;
     }
 
@@ -176,8 +178,11 @@ public sealed class Build : Component
 
     private void MakeHit()
     {
-        var hit = Node.CreateChild("Hit").Stretch();
+        var hit = new Node("Hit").Stretch();
         var img = UiKit.Picture(hit, "panels/hit", raycast: false);
+        // The flash lies over everything, even what opens during it, but it takes no keys.
+        FocusLayer.On(hit, null, staysOnTop: true).TakesKeys = static () => false;
+        hit.SetParent(Node);
         img.FadeTo(0, 0.8f).SetDelay(0.15f).SetEase(Ease.InQuad).OnComplete(() => Objects.Destroy(hit));
         CameraShake.Main?.SetTrigger(CameraShake.Shake);
     }

@@ -108,11 +108,13 @@ public sealed class FocusStackTests : IDisposable
     [Fact]
     public void A_layer_that_stays_on_top_keeps_newer_ones_under_it_for_keys_and_drawing()
     {
-        var advert = Layer("advert");
-        advert.StaysOnTop = true;
-        // Pushed again with the flag now set, as a card is created with it.
-        advert.Node.SetActive(false);
-        advert.Node.SetActive(true);
+        var node = new Node("advert");
+        var advert = FocusLayer.On(node, () =>
+        {
+            _log.Add("advert");
+            Objects.Destroy(node);
+        }, staysOnTop: true);
+        node.SetParent(_f.Scene.Root);
         Layer("info");
         _f.Frame();
         Assert.Equal(advert, _f.Runtime.Focus.Top);

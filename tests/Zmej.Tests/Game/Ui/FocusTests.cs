@@ -140,4 +140,43 @@ public sealed class FocusTests : IDisposable
         _t.Run("key " + key, "wait 0.6");
         Assert.Null(DialogTablo.Top);
     }
+
+    private Node? HitAt(System.Numerics.Vector2 p) => _t.Host.Runtime.Pointer.HitTest(_t.Scene.Root, p);
+
+    [Fact]
+    public void What_opens_during_a_fade_lies_under_it_and_comes_out_on_top_when_it_ends()
+    {
+        Open("bag");
+        Build.Fade!(1, () => Dialog.Notification!("Careful."));
+        _t.Host.Advance(0.6);
+        var board = DialogTablo.Top!;
+        var centre = board._textBox.Node.WorldRect.Center;
+        Assert.Equal("Fade", HitAt(centre)?.Parent?.Name);
+        Escape(); // the fade holds the keys while it lasts
+        Assert.Same(board, DialogTablo.Top);
+
+        _t.Host.Advance(0.6);
+        Assert.True(HitAt(centre)!.IsDescendantOf(board.Node));
+        Escape();
+        _t.Host.Advance(0.6);
+        Assert.Null(DialogTablo.Top);
+        Assert.NotNull(Window(_t.Scene, "bag"));
+    }
+
+    [Fact]
+    public void An_advert_stays_over_the_open_bag_through_a_fade_and_what_opens_meanwhile()
+    {
+        _t.Host.Advance(AdNetwork.LoadDelay + 0.1);
+        Open("bag");
+        VekInter.Static!.ShowAd();
+        Frames();
+        var card = _t.Scene.FindObjectOfType<AdCard>()!;
+        Build.Fade!(0.4f, () => Build.InfoPanel("Received : 200 coins."));
+        _t.Host.Advance(0.6);
+        var bagClose = Window(_t.Scene, "bag")!.Find("Close")!.WorldRect.Center;
+        var info = _t.Scene.FindObjectOfType<InfoPanel>()!.Node.WorldRect.Center;
+        Assert.True(HitAt(bagClose)!.IsDescendantOf(card.Node));
+        Assert.True(HitAt(info)!.IsDescendantOf(card.Node));
+        Assert.Same(card.Node, _t.Host.Runtime.Focus.Top!.Node);
+    }
 }
