@@ -146,8 +146,6 @@ public static class ItemActions
     {
         if (isArtefactSlot && SS.sv.CrntLoc == Location.Dump)
         {
-            // The notice board lies under the hub's windows: the bag shuts so the notice can be read.
-            CloseScreen?.Invoke();
             Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("НельзяСнятьПротивогаз"));
             return false;
         }
