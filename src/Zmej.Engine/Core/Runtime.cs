@@ -116,6 +116,11 @@ public sealed class Runtime
         var renderer = Platform.Renderer;
         if (!renderer.NeedsPixels)
             return;
+        // A window grown past what the pictures were made for gets sharper copies in the background.
+        var (width, height) = Platform.ScreenSize;
+        var fit = MathF.Min(width / DesignSize.X, height / DesignSize.Y);
+        if (fit > Assets.RasterScale)
+            Assets.RasterScale = fit;
         Assets.PumpUploads(renderer);
         renderer.BeginFrame(Color.Black);
         if (Scenes.Active != null)

@@ -8,9 +8,50 @@ public sealed class Image : Graphic
 {
     private float _fill = 1;
     private float _grayscale;
+    private string? _sprite;
+    private string? _held;
 
     /// <summary>Name of the sprite in the asset registry; null draws a flat colour.</summary>
-    public string? Sprite { get; set; }
+    public string? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (_sprite == value)
+                return;
+            _sprite = value;
+            if (EnabledCalled)
+                Hold();
+        }
+    }
+
+    // While shown, the image holds its picture, so the registry keeps it on the GPU (and starts
+    // making it the moment the image appears) and lets it go when nothing shows it.
+    private void Hold()
+    {
+        Release();
+        if (_sprite == null)
+            return;
+        var runtime = Runtime;
+        if (!runtime.Platform.Renderer.NeedsPixels)
+            return;
+        runtime.Assets.HoldSprite(_sprite);
+        _held = _sprite;
+    }
+
+    private void Release()
+    {
+        if (_held == null)
+            return;
+        Runtime.Assets.DropSprite(_held);
+        _held = null;
+    }
+
+    protected override void OnEnable() => Hold();
+
+    protected override void OnDisable() => Release();
+
+    protected override void OnCloned(Component original) => _held = null;
 
     /// <summary>When false the image draws the whole rectangle; when true, only <see cref="FillAmount"/> of it.</summary>
     public bool Filled { get; set; }
@@ -53,15 +94,17 @@ public sealed class Image : Graphic
         if (tint.A <= 0.001f)
             return;
         var texture = TextureHandle.None;
-        if (Sprite != null)
+        Zmej.Engine.Assets.Sprite? sprite = null;
+        if (_sprite != null)
         {
-            var sprite = ctx.Assets.GetSprite(Sprite);
-            texture = ctx.Assets.GetTexture(sprite, ctx.Renderer);
+            sprite = ctx.Assets.GetSprite(_sprite);
+            if (!ctx.Assets.TryGetTexture(sprite, ctx.Renderer, out texture))
+                return;
         }
 
         var rect = Node.LocalRect;
-        if (PreserveAspect && Sprite != null)
-            rect = FitAspect(rect, ctx.Assets.GetSprite(Sprite).Size);
+        if (PreserveAspect && sprite != null)
+            rect = FitAspect(rect, sprite.Size);
         var uv = new RectF(UvOffset.X, UvOffset.Y, 1, 1);
         if (Filled)
         {
