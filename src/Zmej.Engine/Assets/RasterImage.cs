@@ -1,10 +1,8 @@
-using System.Buffers;
-
 namespace Zmej.Engine.Assets;
 
 /// <summary>
 /// Premultiplied RGBA pixels, row by row from the top, as the GPU takes them. The buffer may be
-/// longer than the picture (it can come from the shared pool); <see cref="Return"/> gives a
+/// longer than the picture (it can come from a pool); <see cref="Return"/> gives a
 /// pooled one back once it has been uploaded.
 /// </summary>
 public sealed class RasterImage
@@ -30,12 +28,12 @@ public sealed class RasterImage
 
     /// <summary>A buffer of at least <paramref name="width"/> x <paramref name="height"/> pixels from the pool.</summary>
     public static RasterImage Rent(int width, int height) =>
-        new(width, height, ArrayPool<byte>.Shared.Rent(width * height * 4), pooled: true);
+        new(width, height, PixelBufferPool.Rent(width * height * 4), pooled: true);
 
     public void Return()
     {
         if (_pooled && Rgba.Length > 0)
-            ArrayPool<byte>.Shared.Return(Rgba);
+            PixelBufferPool.Return(Rgba);
         Rgba = Array.Empty<byte>();
     }
 }
