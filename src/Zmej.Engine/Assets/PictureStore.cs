@@ -230,8 +230,8 @@ internal sealed class PictureStore
             }
             if (image == null)
                 continue;
-            // Asked for and let go again before it arrived: not worth a texture.
-            if (sprite.Holders == 0 && sprite.Texture.IsNone && _frame - sprite.LastUsed > 2)
+            // Made on the spot meanwhile, or asked for and let go again before it arrived.
+            if (!sprite.Texture.IsNone && sprite.TextureScale >= image.Scale || sprite.Holders == 0 && sprite.Texture.IsNone)
             {
                 image.Return();
                 continue;
