@@ -83,8 +83,9 @@ public sealed class Runtime
     {
         Clock.Advance(deltaSeconds);
         Platform.PollInput(Input);
-        foreach (var e in Platform.PollAppEvents())
-            Raise(e);
+        var events = Platform.PollAppEvents();
+        for (var i = 0; i < events.Count; i++)
+            Raise(events[i]);
         var scene = Scenes.Active;
         if (scene != null)
         {

@@ -10,7 +10,7 @@ public sealed class HorizontalLayout : LayoutGroup
 
     internal override void Arrange()
     {
-        var children = LaidOut.ToList();
+        var children = LaidOut();
         var inner = Inner;
         var width = children.Sum(c => c.Size.X) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)

@@ -17,7 +17,17 @@ public abstract class LayoutGroup : Component
     /// <summary>Grows or shrinks the node along the layout axis to fit its children.</summary>
     public bool FitContent { get; set; }
 
-    protected IEnumerable<Node> LaidOut => Node.Children.Where(c => c.ActiveSelf && c.IsAlive);
+    private readonly List<Node> _laidOut = new();
+
+    /// <summary>The children to arrange, in a list reused every frame (layout runs each frame and must make no garbage).</summary>
+    protected List<Node> LaidOut()
+    {
+        _laidOut.Clear();
+        foreach (var c in Node.ChildList)
+            if (c.ActiveSelf && c.IsAlive)
+                _laidOut.Add(c);
+        return _laidOut;
+    }
 
     internal abstract void Arrange();
 

@@ -10,7 +10,7 @@ public sealed class VerticalLayout : LayoutGroup
 
     internal override void Arrange()
     {
-        var children = LaidOut.ToList();
+        var children = LaidOut();
         var inner = Inner;
         var height = children.Sum(c => c.Size.Y) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)
