@@ -127,6 +127,8 @@ internal sealed class PictureStore
     private void RasterInto(Sprite sprite, float scale)
     {
         var image = Raster(sprite, scale);
+        if (image != null)
+            image.Opaque = OpaqueArea.Find(image.Rgba.AsSpan(0, image.ByteCount), image.Width, image.Height);
         lock (sprite.Gate)
         {
             sprite.Loading = false;
@@ -189,8 +191,10 @@ internal sealed class PictureStore
 
     private void Upload(Sprite sprite, RasterImage image, IRenderer renderer)
     {
+        image.Opaque ??= OpaqueArea.Find(image.Rgba.AsSpan(0, image.ByteCount), image.Width, image.Height);
         var handle = renderer.CreateTexture(image.Width, image.Height, image.Rgba);
         var scale = image.Scale;
+        sprite.Opaque = image.Opaque;
         image.Return();
         if (handle.IsNone)
             return;

@@ -23,6 +23,9 @@ public sealed class RasterImage
 
     public int ByteCount => Width * Height * 4;
 
+    /// <summary>The fully opaque part, in 0..1 of the picture (found on the worker that made it).</summary>
+    internal RectF? Opaque { get; set; }
+
     /// <summary>The window pixels per design pixel it was made for.</summary>
     internal float Scale { get; set; } = 1;
 

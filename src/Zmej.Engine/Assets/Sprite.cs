@@ -34,6 +34,9 @@ public sealed class Sprite
     /// <summary>Pixels waiting for the main thread to upload them, and the raster scale they were made at.</summary>
     internal RasterImage? Pending;
 
+    /// <summary>The fully opaque part of <see cref="Texture"/> in 0..1 of the picture; null when there is none worth knowing.</summary>
+    internal RectF? Opaque;
+
     /// <summary>The raster scale of <see cref="Texture"/>.</summary>
     internal float TextureScale;
 

@@ -31,6 +31,23 @@ public abstract class LayoutGroup : Component
 
     internal abstract void Arrange();
 
+    // Plain loops: the LINQ forms box the list's enumerator every frame.
+    protected static float SumOf(List<Node> nodes, bool heights)
+    {
+        var sum = 0f;
+        foreach (var n in nodes)
+            sum += heights ? n.Size.Y : n.Size.X;
+        return sum;
+    }
+
+    protected static float MaxOf(List<Node> nodes, bool heights)
+    {
+        var max = 0f;
+        foreach (var n in nodes)
+            max = MathF.Max(max, heights ? n.Size.Y : n.Size.X);
+        return max;
+    }
+
     /// <summary>Puts a child's rectangle at a top-left point of the node's rectangle.</summary>
     protected static void PlaceChild(Node child, Vector2 topLeft, Vector2 size)
     {
