@@ -92,6 +92,20 @@ public sealed class DialogTablo : Component
         _bttnNext.OnClick += BttnClickNextPhrase;
         _bttnSkip.OnClick += Esc;
         _boards.Add(this);
+        // A closing board fades out for a moment; the keys go past it at once.
+        FocusLayer.On(Node, null, OnKey).TakesKeys = () => !_closing;
+    }
+
+    /// <summary>Keys reach the board only while it is the top of the focus stack.</summary>
+    private bool OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            Esc();
+        else if ((key is Key.Space or Key.Enter) && _bttnNext.IsInteractable)
+            BttnClickNextPhrase();
+        else
+            return false;
+        return true;
     }
 
     protected override void OnDestroy() => _boards.Remove(this);
@@ -100,19 +114,14 @@ public sealed class DialogTablo : Component
     {
         if (Top != this)
             return;
-        var input = Runtime.Input;
-        if (input.IsKeyPressed(Key.Escape))
-            Esc();
-        else if ((input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter)) && _bttnNext.IsInteractable)
-            BttnClickNextPhrase();
         _nextHint.SetActive(!_closing && _bttnNext.Interactable && !_textWriter.Writing && _crntText.Length > 0);
     }
 
     public void ShowSprite(DialogData block, bool hideInterface)
     {
-        LocMng.Hide?.Invoke();
+        Service.Wired(LocMng.Hide)?.Invoke();
         if (hideInterface && Interface.Static != null)
-            StartCoroutine(Delay.Action(HideInterfaceAfter, () => Interface.Static?.Hide()));
+            StartCoroutine(Delay.Action(HideInterfaceAfter, () => Service.Wired(Interface.Static)?.Hide()));
         Vrbl.Set(Value.YesNo, Vrbl.YesNoNull);
         if (_fonScr.Node.GetComponent<AspectRatioFitter>() is { } fitter)
             fitter.Enabled = true;
@@ -309,11 +318,11 @@ public sealed class DialogTablo : Component
         group.BlocksRaycasts = false;
         group.FadeTo(0, CloseFade).OnComplete(() =>
         {
-            Interface.Static?.Show();
+            Service.Wired(Interface.Static)?.Show();
             Objects.Destroy(Node);
         });
         _bttnNext.Interactable = false;
-        LocMng.Show?.Invoke();
+        Service.Wired(LocMng.Show)?.Invoke();
         if (Close.Remove(_crntDialog.Name, out var callbacks))
             Pick(callbacks, Vrbl.Get(Value.YesNo))?.Invoke();
     }

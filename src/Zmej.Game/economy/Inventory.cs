@@ -46,7 +46,7 @@ public sealed class Inventory : Component
     public ItemData[] Items = Array.Empty<ItemData>();
 
     /// <summary>The authored catalogue (content/items.json), read once per process.</summary>
-    public static List<ItemData> Catalogue => _catalogue ??= GameContent.Load("items.json", () => new ItemFile()).Items;
+    public static List<ItemData> Catalogue => _catalogue ??= ContentCheck.Logged(GameContent.Load("items.json", () => new ItemFile()).Items, "items.json", ItemChecks.Faults);
 
     protected override void Awake()
     {
@@ -93,7 +93,7 @@ public sealed class Inventory : Component
         }
         var entry = SearchItemSerialise(k, SS.sv.Items);
         if (entry != null)
-            entry.Cound++;
+            entry.Cound = Saturating.Add(entry.Cound, 1);
         if (Open)
         {
             Bought?.Invoke(data);
@@ -101,7 +101,7 @@ public sealed class Inventory : Component
                 TakeFromShop(k);
         }
         else
-            Interface.Static?.AddItem(data.Sprite);
+            Service.Wired(Interface.Static)?.AddItem(data.Sprite);
         if (entry == null)
             SS.sv.Items.Add(new Item { Name = k, Cound = 1 });
     }
@@ -135,7 +135,7 @@ public sealed class Inventory : Component
         var entry = SearchItemSerialise(k, SS.sv.Items);
         if (entry == null)
             return;
-        entry.Cound -= n;
+        entry.Cound = Saturating.Add(entry.Cound, -n);
         if (entry.Cound <= 0)
             SS.sv.Items.Remove(entry);
     }
@@ -150,7 +150,7 @@ public sealed class Inventory : Component
             return;
         var entry = SearchItemSerialise(k, SS.sv.ItemsShop);
         if (entry != null)
-            entry.Cound++;
+            entry.Cound = Saturating.Add(entry.Cound, 1);
         else
             SS.sv.ItemsShop.Add(new Item { Name = k, Cound = 1 });
         ShopChanged?.Invoke();

@@ -27,7 +27,6 @@ public static class GameStatics
         Dialog.ResetStatics();
         DialogTablo.ResetStatics();
         Interface.ResetStatics();
-        ChoicePanel.ResetStatics();
         CameraShake.ResetStatics();
         MissionManager.ResetStatics();
         CondactorSecond.ResetStatics();
@@ -40,7 +39,6 @@ public static class GameStatics
         ItemCharacterPanel.ResetStatics();
         InfoRang.ResetStatics();
         Coins.ResetStatics();
-        EscapeClose.ResetStatics();
         AdNetwork.ResetStatics();
         AdCard.ResetStatics();
         VekInter.ResetStatics();

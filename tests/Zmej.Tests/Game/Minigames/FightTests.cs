@@ -80,6 +80,23 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void A_fight_screen_keeps_the_encounter_and_continuations_it_was_built_with()
+    {
+        Author(new() { Foe(5, 1) });
+        var hog = Fight2.Create(FightType.hog, () => _wins++, () => _losses++);
+        var dogs = Fight2.Create(FightType.dogs, () => _wins += 100, null);
+        Build.Launch(hog);
+        _t.Host.Advance(0.25);
+        Assert.True(hog.Find("Stage_hog")!.ActiveSelf);
+        Assert.False(hog.Find("Stage_dogs")!.ActiveSelf);
+        HeroShoots(hog.GetComponent<Fight2>()!);
+        _t.Host.Advance(2);
+        Assert.Equal((1, 0), (_wins, _losses));
+        Assert.Equal(new[] { FightType.hog }, SS.sv.CompliteEnemy);
+        Assert.Equal(FightType.dogs, dogs.GetComponent<Fight2>()!.Type);
+    }
+
+    [Fact]
     public void A_won_fight_is_recorded_each_time_runs_the_win_once_and_companions_hold_fire_after_the_last_kill()
     {
         for (var round = 1; round <= 2; round++)
@@ -209,6 +226,52 @@ public sealed class FightTests : IDisposable
         Assert.All(rolls, r => Assert.InRange(r, min, max));
         Assert.Contains(min, rolls);
         Assert.Contains(max, rolls);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // would fail its preconditions: still no notice and no loss for it
+    public void A_second_fight_asked_for_while_one_is_played_is_ignored_and_the_first_plays_on(float health)
+    {
+        Author(new() { Foe(5, 1) });
+        var first = Open();
+        var second = 0;
+        SS.sv.HealthFill = health;
+        Build.FightBuild(FightType.hog, () => second++, () => second += 10);
+        _t.Host.Advance(0.5);
+        Assert.Single(_t.Scene.FindObjectsOfType<Fight2>());
+        Assert.Same(first, Fight2.Static);
+        Assert.Null(DialogTablo.Top);
+        Assert.Contains(Zmej.Engine.Log.Lines, l => l.Contains("a game is already open: the fight hog is not started"));
+
+        SS.sv.HealthFill = 1;
+        HeroShoots(first);
+        _t.Host.Advance(2.5);
+        Assert.Equal((1, 0, 0), (_wins, _losses, second));
+        Assert.Null(_t.Scene.Find(Fight2.ScreenName));
+        Assert.Equal(new[] { FightType.dogs }, SS.sv.CompliteEnemy);
+    }
+
+    [Fact]
+    public void A_fight_opened_by_the_win_of_the_last_one_starts_and_each_runs_its_own_continuation()
+    {
+        Author(new() { Foe(5, 1) });
+        var log = new List<string>();
+        Build.FightBuild(FightType.dogs, () =>
+        {
+            log.Add("dogs won");
+            Build.FightBuild(FightType.hog, () => log.Add("hog won"), () => log.Add("hog lost"));
+        }, () => log.Add("dogs lost"));
+        _t.Host.Advance(0.25);
+        HeroShoots(Fight2.Static!);
+        _t.Host.Advance(1.2);
+        var next = Fight2.Static!;
+        Assert.Equal(new[] { "dogs won" }, log);
+        HeroShoots(next);
+        _t.Host.Advance(2.5);
+        Assert.Equal(new[] { "dogs won", "hog won" }, log);
+        Assert.Equal(new[] { FightType.dogs, FightType.hog }, SS.sv.CompliteEnemy);
+        Assert.Null(_t.Scene.Find(Fight2.ScreenName));
     }
 }
 
