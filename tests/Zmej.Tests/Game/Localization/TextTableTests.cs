@@ -8,11 +8,36 @@ public sealed class TextTableTests : IDisposable
 
     public void Dispose() => GameStatics.Reset();
 
+    /// <summary>The rows the game's messages are built on; the screens' own labels come on top.</summary>
+    public static readonly string[] CoreKeys =
+    {
+        "РекламаРевард", "НуженИнтернет", "МонетыЗачислены", "ПревьюНачало", "НетНичего", "МясоГотово",
+        "Монет", "ПревьюВоспоминания", "ПолноеЗдоровье", "ФлешкаКлима", "НеПолучилось", "НайденныйАртефакт",
+        "ОгоньВБочке", "ВозьмиОружие", "НидРанг", "ВосстановитеЗдоровье", "НужноСпать",
+        "НайденныйАртефактОписание", "НуженДетектор", "ОтдатьФедоту", "НетСети", "ЖуткоеРычание",
+        "МонетыПолучить", "РекламаНеЗагружена", "ПромокодДляИгры", "Купить", "ВоздухЗаражен",
+        "ПоговоритеСФедотом", "НашелЧерныйЯщик", "НетФедота", "НетТоплива", "СменитеСнарежение", "Защита",
+        "ВключиПерезапусти", "ТрупКлима", "ПродолжениеСледует", "ПолнаяЭнергия", "Урон", "Прочитать",
+        "Стоимость", "ПромокодПослеПролога", "УдалитьСохранения", "НетМонет", "ВключиВПН",
+        "ПроблемаСЗагрузкой", "НехватаетЭнергии", "ТелоКоллектора", "Продать", "НаКузовеЦифры",
+        "Использовать", "ВыхотСАТП", "ДверьЗаперта", "Реклама", "ДетекторСигнал", "НетАптечки",
+        "НетЖареногоМяса", "КонецВоспоминания", "НетПатроновСВД", "НуженНовыйДетектор", "Здоровье", "Ранг",
+        "Цена", "СилаДетектораОписание", "НуженБолт", "ТамБандиты", "СилаДетектора", "НедостаточенРанг",
+        "НельзяСнятьПротивогаз", "Репутация",
+    };
+
+    [Fact]
+    public void The_table_holds_every_core_row()
+    {
+        Assert.Equal(69, CoreKeys.Distinct().Count());
+        var missing = CoreKeys.Where(k => !LaungeSystem.Table.ContainsKey(k)).ToList();
+        Assert.True(missing.Count == 0, "rows missing: " + string.Join(", ", missing));
+    }
+
     [Fact]
     public void Every_row_has_all_four_languages_with_matching_placeholders_and_trailing_spaces()
     {
         var table = LaungeSystem.Table;
-        Assert.Equal(69, table.Count);
         foreach (var (key, t) in table)
         {
             var texts = new[] { t.Rus, t.Eng, t.Por, t.Spa };
