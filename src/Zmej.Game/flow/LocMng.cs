@@ -63,7 +63,7 @@ public sealed class LocMng : Component
             return;
         }
         SS.sv.CrntLoc = loc;
-        Build.Fade?.Invoke(JumpFadeSeconds, () => Swap(template));
+        Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
     }
 
     private void Swap(LocChoice template)

@@ -12,17 +12,39 @@ public sealed class LaungeSystem : Component
     /// <summary>The row whose texts come from the settings instead of the table file.</summary>
     public const string PromoKey = "ПромокодДляИгры";
 
+    /// <summary>What the table itself puts into a row's placeholders, by key; a row not listed has none.</summary>
+    public static readonly IReadOnlyDictionary<string, object[]> Arguments = new Dictionary<string, object[]>(StringComparer.Ordinal)
+    {
+        ["РекламаРевард"] = new object[] { Coins.RewardCoinsAds },
+    };
+
+    /// <summary>Rows whose "{0}" the caller fills through <see cref="Fill"/>: a number or a name it has at hand.</summary>
+    public static readonly IReadOnlySet<string> FilledByCaller = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "ПолученоМонет", "ПолученПредмет", "НетПредмета", "НаградаЧерез",
+    };
+
     private static Dictionary<string, LocalizedText>? _table;
 
     public static IReadOnlyDictionary<string, LocalizedText> Table => _table ??= Load();
 
-    private static Dictionary<string, LocalizedText> Load()
+    private static Dictionary<string, LocalizedText> Load() =>
+        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments, FilledByCaller)));
+
+    /// <summary>The lookup table of the rows, placeholders filled; the first row of a key wins.</summary>
+    public static Dictionary<string, LocalizedText> BuildTable(IEnumerable<TextRow> rows)
     {
         var table = new Dictionary<string, LocalizedText>(StringComparer.Ordinal);
-        foreach (var row in GameContent.Load("texts.json", () => new TextTable()).Rows)
+        foreach (var row in rows)
         {
-            if (!table.TryAdd(row.Key, new LocalizedText { Rus = row.Rus, Eng = row.Eng, Por = row.Por, Spa = row.Spa }))
-                Log.Warning($"text key {row.Key} is listed twice");
+            var args = Arguments.TryGetValue(row.Key, out var a) ? a : Array.Empty<object>();
+            table.TryAdd(row.Key, new LocalizedText
+            {
+                Rus = TextChecks.Fill(row.Rus, args),
+                Eng = TextChecks.Fill(row.Eng, args),
+                Por = TextChecks.Fill(row.Por, args),
+                Spa = TextChecks.Fill(row.Spa, args),
+            });
         }
         table[PromoKey] = GameSettings.Current.PromoLabel;
         return table;
@@ -41,14 +63,14 @@ public sealed class LaungeSystem : Component
     /// <summary>Gives one item (each call gives one more), then says so.</summary>
     public static string RewardItem(ItemEnum item)
     {
-        Inventory.Add?.Invoke(item);
-        return Fill("ПолученПредмет", Inventory.NameLang?.Invoke(item) ?? "");
+        Service.Wired(Inventory.Add)?.Invoke(item);
+        return Fill("ПолученПредмет", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
 
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {
-        return Fill("НетПредмета", Inventory.NameLang?.Invoke(item) ?? "");
+        return Fill("НетПредмета", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
 
     /// <summary>A row with its "{0}" replaced: a number or a name the caller has at hand.</summary>

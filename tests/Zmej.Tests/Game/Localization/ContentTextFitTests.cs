@@ -175,7 +175,7 @@ public sealed class ContentTextFitTests : IDisposable
     [Fact]
     public void Every_note_fits_the_notebook_page()
     {
-        var page = PersonalNotebook.Create().GetComponent<PersonalNotebook>()!._text;
+        var page = PersonalNotebook.Create(0).GetComponent<PersonalNotebook>()!._text;
         Assert.NotEmpty(PersonalNotebook.Notes);
         foreach (var lang in TextFit.Languages)
             for (var i = 0; i < PersonalNotebook.Notes.Count; i++)
