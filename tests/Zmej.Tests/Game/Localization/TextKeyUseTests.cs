@@ -15,8 +15,9 @@ public sealed partial class TextKeyUseTests : IDisposable
 
     public void Dispose() => GameStatics.Reset();
 
-    // A lookup of the table: LaungeSystem.Word("…"), its local aliases word("…"), Fill("…", …).
-    [GeneratedRegex("""\b(?:Word|word|Fill)\(\s*"([^"\\]*)"\s*[,)]""")]
+    // A lookup of the table: LaungeSystem.Word("…"), its local aliases word("…"), Fill("…", …);
+    // the prison mode's own table is another namespace.
+    [GeneratedRegex("""(?<!PrisonGame\.)\b(?:Word|word|Fill)\(\s*"([^"\\]*)"\s*[,)]""")]
     private static partial Regex Lookup();
 
     // A Russian word in the code's own quotes, shaped as keys are: handed around before a lookup.
@@ -48,17 +49,29 @@ public sealed partial class TextKeyUseTests : IDisposable
         return uses;
     }
 
-    private static HashSet<string> DialogKeys()
+    // Dialog keys, the prison's own table and every other authored name: whatever content calls a Name or a Key.
+    private static HashSet<string> ContentNames()
     {
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(SourceTree.Root, "content", "dialogs"), "*.json"))
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        void Walk(JsonElement e)
+        {
+            if (e.ValueKind == JsonValueKind.Array)
+                foreach (var item in e.EnumerateArray())
+                    Walk(item);
+            else if (e.ValueKind == JsonValueKind.Object)
+                foreach (var p in e.EnumerateObject())
+                {
+                    if (p.Value.ValueKind == JsonValueKind.String && p.Name is "Name" or "Key")
+                        names.Add(p.Value.GetString()!);
+                    Walk(p.Value);
+                }
+        }
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(SourceTree.Root, "content"), "*.json", SearchOption.AllDirectories))
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-            foreach (var block in doc.RootElement.GetProperty("Blocks").EnumerateArray())
-                if (block.TryGetProperty("Name", out var name) && name.GetString() is { } n)
-                    keys.Add(n);
+            Walk(doc.RootElement);
         }
-        return keys;
+        return names;
     }
 
     // Enumeration members of the story's vocabulary are Russian words too (Character.Федот).
@@ -82,7 +95,7 @@ public sealed partial class TextKeyUseTests : IDisposable
     public void Every_text_key_the_code_uses_is_a_row_in_all_four_languages()
     {
         var table = LaungeSystem.Table;
-        var dialogs = DialogKeys();
+        var names = ContentNames();
         var members = EnumMembers();
         var problems = new List<string>();
         foreach (var use in Uses())
@@ -96,7 +109,7 @@ public sealed partial class TextKeyUseTests : IDisposable
             }
             else if (use.IsLookup)
                 problems.Add($"{use.Where}: \"{use.Key}\" is not a row of the text table");
-            else if (!dialogs.Contains(use.Key) && !members.Contains(use.Key))
+            else if (!names.Contains(use.Key) && !members.Contains(use.Key))
                 problems.Add($"{use.Where}: \"{use.Key}\" is neither a text key, a dialog key nor a name of the game");
         }
 
