@@ -38,6 +38,9 @@ public sealed class TextTableTests : IDisposable
     public void Every_row_has_all_four_languages_with_matching_placeholders_and_trailing_spaces()
     {
         var table = LaungeSystem.Table;
+        // Beside the core rows and the screens' labels, the rows the desktop edition adds.
+        string[] added = { SS.CannotSaveKey };
+        Assert.All(added, key => Assert.True(table.ContainsKey(key), key));
         foreach (var (key, t) in table)
         {
             var texts = new[] { t.Rus, t.Eng, t.Por, t.Spa };
