@@ -66,8 +66,6 @@ internal sealed class TextFit
         Assert.True(Problems.Count == 0, $"{Problems.Count} texts overflow their boxes:\n" + string.Join("\n", Problems));
     }
 
-    public static string Code(lng lang) => lang.ToString();
-
     private static string Path(Node node)
     {
         var parts = new List<string>();
