@@ -11,12 +11,12 @@ public class FontTests
     private static string FontPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf");
 
     [Fact]
-    public void The_window_spaces_lines_as_the_headless_layout_model_does()
+    public void The_fallback_model_spaces_lines_as_the_font_does()
     {
         var metrics = TrueTypeFont.Read(File.ReadAllBytes(FontPath));
 
         Assert.NotNull(metrics);
-        // Layouts are checked headless with the model; the window must not make them taller.
+        // Without the font file layouts fall back to the model; its lines must not be shorter than the window's.
         var model = new ApproximateFontMetrics().LineHeight(1);
         Assert.InRange(metrics.LineHeightInEms, model * 0.97f, model * 1.01f);
     }
