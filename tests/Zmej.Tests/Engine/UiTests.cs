@@ -43,7 +43,7 @@ public sealed class UiTests : IDisposable
         inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var leaf = _f.Node("leaf", inner).Place(0, 0, 10, 10);
         leaf.AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
-        var fresh = _f.Node("fresh", inner).Place(0, 0, 10, 10);
+        var fresh = _f.Node("fresh", inner).Place(20, 0, 10, 10); // beside the leaf: an opaque square over it would hide it
         fresh.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
         fresh.AddComponent<Image>();
 
