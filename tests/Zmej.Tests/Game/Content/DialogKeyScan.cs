@@ -19,9 +19,9 @@ internal static partial class DialogKeyScan
     /// <summary>The keys found, and the calls whose key the scan cannot read (a variable, a parameter).</summary>
     public static (List<Key> Keys, List<string> Unread) Scan()
     {
-        var root = RepoRoot();
-        var sources = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
+        var root = SourceTree.Root;
+        var sources = new[] { "Zmej.Engine", "Zmej.Game", "Zmej.Desktop" }
+            .SelectMany(SourceTree.CSharpFiles)
             .ToDictionary(f => Path.GetRelativePath(root, f), File.ReadAllText);
         var constants = sources.Values.SelectMany(s => ConstString().Matches(s))
             .GroupBy(m => m.Groups["name"].Value)
@@ -78,15 +78,6 @@ internal static partial class DialogKeyScan
                 keys.Add(new Key(e.GetString()!, how, $"{where} ({property})"));
                 break;
         }
-    }
-
-    /// <summary>The checkout the tests were built from: the first folder up that holds the solution.</summary>
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Zmej.sln")))
-                return d.FullName;
-        throw new DirectoryNotFoundException($"no Zmej.sln above {AppContext.BaseDirectory}");
     }
 
     [GeneratedRegex(@"Dialog\s*\.\s*(?<op>Build|BuildWithDic|BuildYesNo|Build_5|IsComplite)\b\s*\)?\s*[!?]?\s*(?:\.\s*Invoke\s*)?\(\s*(?<arg>""(?:[^""\\]|\\.)*""|[A-Za-z_][\w.]*)")]
