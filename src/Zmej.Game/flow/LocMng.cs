@@ -63,7 +63,10 @@ public sealed class LocMng : Component
             return;
         }
         SS.sv.CrntLoc = loc;
-        Build.Fade?.Invoke(JumpFadeSeconds, () => Swap(template));
+        if (Current == null)
+            Build.FadeFromBlack(JumpFadeSeconds, () => Swap(template));
+        else
+            Build.Fade?.Invoke(JumpFadeSeconds, () => Swap(template));
     }
 
     private void Swap(LocChoice template)
