@@ -150,4 +150,39 @@ public sealed class HudLayoutTests : IDisposable
             LayoutAssert.Inside(slot, LayoutAssert.Screen, "the screen");
         }
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_pda_pages_lie_on_screen(bool memories)
+    {
+        var save = new Save { OpenMemories = memories };
+        save.Memories.CompliteEnemyKpp = true;
+        InBunker(save);
+        MissionManager.Add!(Mission.ВыходаНет);
+        MissionManager.Add!(Mission.ПатроныДляЗота);
+        Build.CreateKPK();
+        _t!.Host.Advance(0.5);
+        var pda = _t.Scene.FindObjectOfType<KPK>()!;
+        Assert.Equal("MissionPanel", pda.Page!.Name);
+        foreach (var n in LayoutAssert.ActiveTree(pda.Node))
+            LayoutAssert.Inside(n, LayoutAssert.Screen, "the screen");
+        pda.CreateMap();
+        _t.Host.Advance(0.5);
+        Assert.Equal(memories ? "MapMemorials" : "Map", pda.Page!.Name);
+        foreach (var n in LayoutAssert.ActiveTree(pda.Node))
+            LayoutAssert.Inside(n, LayoutAssert.Screen, "the screen");
+        var buttons = LayoutAssert.Tappable(pda.Node).ToList();
+        for (var i = 0; i < buttons.Count; i++)
+            for (var j = i + 1; j < buttons.Count; j++)
+                if (!IsAncestor(buttons[i], buttons[j]) && !IsAncestor(buttons[j], buttons[i]))
+                    LayoutAssert.Apart(buttons[i], buttons[j]);
+    }
+
+    private static bool IsAncestor(Node a, Node b)
+    {
+        for (var p = b.Parent; p != null; p = p.Parent)
+            if (p == a)
+                return true;
+        return false;
+    }
 }
