@@ -50,11 +50,12 @@ public sealed class AdsButton : Component
         _image.Node.SetActive(true);
     }
 
-    /// <summary>The seconds left, said as such: a bare number next to the ad sign tells the player nothing.</summary>
+    /// <summary>The seconds left, said as such ("in 45 s"): a bare number next to the ad sign tells the player nothing.</summary>
     public static string Countdown(int seconds) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, LaungeSystem.Word(CountdownKey), seconds);
+        LaungeSystem.Word(CountdownKey) + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + LaungeSystem.Word(SecondsKey);
 
     public const string CountdownKey = "РекламаЧерез";
+    public const string SecondsKey = "СекундКратко";
 
     public void AddCoins()
     {

@@ -121,7 +121,7 @@ public sealed class RewardButton : Component
     {
         Build.InfoPanel(LaungeSystem.RewardItem(ItemEnum.Аронник));
         SS.sv.SecondReward = SecondReward;
-        CondactorSecond.Static?.AdsReward();
+        Service.Wired(CondactorSecond.Static)?.AdsReward();
         Objects.Destroy(Holder ?? Node);
     }
 

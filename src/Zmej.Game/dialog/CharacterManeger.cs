@@ -17,10 +17,11 @@ public sealed class CharacterManeger : Zmej.Engine.Component
 
     /// <summary>The authored speakers, read once per process.</summary>
     public static List<CharactersList> AuthoredCharacters =>
-        _authoredCharacters ??= GameContent.Load("characters.json", () => new CharacterFile()).Characters;
+        _authoredCharacters ??= ContentCheck.Logged(GameContent.Load("characters.json", () => new CharacterFile()).Characters, "characters.json", CharacterChecks.Faults);
 
     /// <summary>The authored blocks, read once per process.</summary>
-    public static List<DialogData> AuthoredDialogs => _authoredDialogs ??= LoadDialogs();
+    public static List<DialogData> AuthoredDialogs => _authoredDialogs ??=
+        ContentCheck.Logged(LoadDialogs(), "dialogs", b => DialogChecks.Faults(b, AuthoredCharacters.Select(c => c.Character).ToHashSet()));
 
     private static List<DialogData> LoadDialogs()
     {

@@ -110,9 +110,9 @@ public sealed class DialogTablo : Component
 
     public void ShowSprite(DialogData block, bool hideInterface)
     {
-        LocMng.Hide?.Invoke();
+        Service.Wired(LocMng.Hide)?.Invoke();
         if (hideInterface && Interface.Static != null)
-            StartCoroutine(Delay.Action(HideInterfaceAfter, () => Interface.Static?.Hide()));
+            StartCoroutine(Delay.Action(HideInterfaceAfter, () => Service.Wired(Interface.Static)?.Hide()));
         Vrbl.Set(Value.YesNo, Vrbl.YesNoNull);
         if (_fonScr.Node.GetComponent<AspectRatioFitter>() is { } fitter)
             fitter.Enabled = true;
@@ -309,11 +309,11 @@ public sealed class DialogTablo : Component
         group.BlocksRaycasts = false;
         group.FadeTo(0, CloseFade).OnComplete(() =>
         {
-            Interface.Static?.Show();
+            Service.Wired(Interface.Static)?.Show();
             Objects.Destroy(Node);
         });
         _bttnNext.Interactable = false;
-        LocMng.Show?.Invoke();
+        Service.Wired(LocMng.Show)?.Invoke();
         if (Close.Remove(_crntDialog.Name, out var callbacks))
             Pick(callbacks, Vrbl.Get(Value.YesNo))?.Invoke();
     }

@@ -103,7 +103,7 @@ public sealed class Coins : Component
         SS.sv.ClickAds++;
         RewarCoinsInfo(RewardCoinsAds);
         SS.sv.SecondAds = AdsButton.SecondAds;
-        CondactorSecond.Static?.Ads();
+        Service.Wired(CondactorSecond.Static)?.Ads();
     }
 
     public void Reward() => PayAdvertisement();

@@ -10,7 +10,10 @@ public static class Equipment
     public const float GunScale = 300f;
     public const float ArmorScale = 100f;
 
-    /// <summary>Recomputes the stats in the record from its four slots.</summary>
+    /// <summary>
+    /// Recomputes the stats in the record from its four slots alone, so running it again changes
+    /// nothing: without a gun the hero's own damage is 0 before the heart adds to it.
+    /// </summary>
     public static void Apply(Save s, IReadOnlyDictionary<ItemEnum, ItemData> catalogue)
     {
         ItemData? Of(ItemEnum k) => k != ItemEnum.Null && catalogue.TryGetValue(k, out var d) ? d : null;
@@ -21,7 +24,10 @@ public static class Equipment
             s.Attak = gun.Attak;
         }
         else
+        {
             s.GunStat = 0;
+            s.Attak = 0;
+        }
 
         if (Of(s.Armor) is { } armor)
         {

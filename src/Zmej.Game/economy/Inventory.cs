@@ -46,7 +46,7 @@ public sealed class Inventory : Component
     public ItemData[] Items = Array.Empty<ItemData>();
 
     /// <summary>The authored catalogue (content/items.json), read once per process.</summary>
-    public static List<ItemData> Catalogue => _catalogue ??= GameContent.Load("items.json", () => new ItemFile()).Items;
+    public static List<ItemData> Catalogue => _catalogue ??= ContentCheck.Logged(GameContent.Load("items.json", () => new ItemFile()).Items, "items.json", ItemChecks.Faults);
 
     protected override void Awake()
     {
@@ -101,7 +101,7 @@ public sealed class Inventory : Component
                 TakeFromShop(k);
         }
         else
-            Interface.Static?.AddItem(data.Sprite);
+            Service.Wired(Interface.Static)?.AddItem(data.Sprite);
         if (entry == null)
             SS.sv.Items.Add(new Item { Name = k, Cound = 1 });
     }

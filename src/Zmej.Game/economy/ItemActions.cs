@@ -19,7 +19,7 @@ public static class ItemActions
             Build.InfoPanel(LaungeSystem.Word("НедостаточенРанг"));
             return;
         }
-        Inventory.Add?.Invoke(item.Name);
+        Service.Wired(Inventory.Add)?.Invoke(item.Name);
         SS.sv.Coins -= item.Sale;
         CoinsChanged?.Invoke();
     }
@@ -27,16 +27,16 @@ public static class ItemActions
     /// <summary>Sells one for half its price, and the trader puts it on his shelf.</summary>
     public static void Sell(ItemData item)
     {
-        Inventory.Remove?.Invoke(item.Name);
+        Service.Wired(Inventory.Remove)?.Invoke(item.Name);
         SS.sv.Coins += item.Sale / 2;
-        Inventory.Sell?.Invoke(item.Name);
+        Service.Wired(Inventory.Sell)?.Invoke(item.Name);
         CoinsChanged?.Invoke();
     }
 
     /// <summary>Fedot is in the hall until the hunt is over, then at the radio bunker.</summary>
     public static bool FedotPresent()
     {
-        var huntDone = MissionManager.IsComplite?.Invoke(Mission.Охота) == true;
+        var huntDone = Service.Wired(MissionManager.IsComplite)?.Invoke(Mission.Охота) == true;
         return (SS.sv.CrntLoc == Location.Bunker && !huntDone) || (SS.sv.CrntLoc == Location.BunkerMini && huntDone);
     }
 
@@ -63,13 +63,12 @@ public static class ItemActions
         if (item.Name == ItemEnum.БлокнотНовыйФрагмент)
         {
             SS.sv.OpenMemories = true;
-            LocMng.JumpLoc?.Invoke(SS.sv.Memories.ShowIntro ? Location.ATP : Location.Start);
+            Service.Wired(LocMng.JumpLoc)?.Invoke(SS.sv.Memories.ShowIntro ? Location.ATP : Location.Start);
             CloseScreen?.Invoke();
             return;
         }
-        PersonalNotebook.Index = item.IndexNote;
-        Build.Note();
-        Inventory.Remove?.Invoke(item.Name);
+        Build.Note(item.IndexNote);
+        Service.Wired(Inventory.Remove)?.Invoke(item.Name);
     }
 
     /// <summary>Uses an item by the first rule that applies; returns false when it was refused.</summary>
@@ -100,7 +99,8 @@ public static class ItemActions
                 if (s.Energe >= 100 && s.HealthFill >= 1)
                     return Refuse("ПолноеЗдоровье");
                 s.Energe = 100;
-                s.HealthFill = 1;
+                // Fills up to full; health a first-aid kit took above full stays.
+                s.HealthFill = MathF.Max(s.HealthFill, 1);
                 EquipmentChanged?.Invoke();
                 return true;
             case { Hill: > 0 }:
@@ -129,7 +129,7 @@ public static class ItemActions
     private static void EquipAndUseUp(ref ItemEnum slot, ItemData item)
     {
         if (slot != ItemEnum.Null)
-            Inventory.Add?.Invoke(slot);
+            Service.Wired(Inventory.Add)?.Invoke(slot);
         slot = item.Name;
         UseUp(item);
     }
@@ -138,7 +138,7 @@ public static class ItemActions
     {
         Equipment.Apply(SS.sv, Inventory.ItemsDic);
         EquipmentChanged?.Invoke();
-        Inventory.Remove?.Invoke(item.Name);
+        Service.Wired(Inventory.Remove)?.Invoke(item.Name);
     }
 
     /// <summary>Takes a slot's item off into the bag; the respirator stays on in the poisoned dump.</summary>
@@ -148,12 +148,12 @@ public static class ItemActions
         {
             // The notice board lies under the hub's windows: the bag shuts so the notice can be read.
             CloseScreen?.Invoke();
-            Dialog.Notification?.Invoke(LaungeSystem.Word("НельзяСнятьПротивогаз"));
+            Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("НельзяСнятьПротивогаз"));
             return false;
         }
         if (slot == ItemEnum.Null)
             return false;
-        Inventory.Add?.Invoke(slot);
+        Service.Wired(Inventory.Add)?.Invoke(slot);
         slot = ItemEnum.Null;
         Equipment.Apply(SS.sv, Inventory.ItemsDic);
         EquipmentChanged?.Invoke();

@@ -66,7 +66,7 @@ public sealed class LocMng : Component
         if (Current == null)
             Build.FadeFromBlack(JumpFadeSeconds, () => Swap(template));
         else
-            Build.Fade?.Invoke(JumpFadeSeconds, () => Swap(template));
+            Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
     }
 
     private void Swap(LocChoice template)

@@ -21,12 +21,12 @@ public sealed class StartLoc : LocationScript
     private Button? _button = null;
     private Node? _tapHint = null;
 
-    private Node? _interface;
+    private Node? hud;
 
     protected override void OnScreenCreated()
     {
-        _interface = Scene?.Find(HudName);
-        _interface?.SetActive(false);
+        hud = Scene?.Find(HudName);
+        hud?.SetActive(false);
         if (_button != null)
             _button.Interactable = false;
         _choiseLang?.Node.SetActive(false);
@@ -104,9 +104,9 @@ public sealed class StartLoc : LocationScript
 
     public void Click()
     {
-        _interface?.SetActive(true);
+        hud?.SetActive(true);
         Music.PlayFon(Music.Type.Fon);
-        LocMng.JumpLoc?.Invoke(
+        Service.Wired(LocMng.JumpLoc)?.Invoke(
             SS.sv.OpenMemories ? Location.ATP
             : SS.sv.Memories.CompliteMemorial ? Location.BlockPost
             : Location.BunkerBed);

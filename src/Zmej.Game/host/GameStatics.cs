@@ -27,7 +27,6 @@ public static class GameStatics
         Dialog.ResetStatics();
         DialogTablo.ResetStatics();
         Interface.ResetStatics();
-        ChoicePanel.ResetStatics();
         CameraShake.ResetStatics();
         MissionManager.ResetStatics();
         CondactorSecond.ResetStatics();

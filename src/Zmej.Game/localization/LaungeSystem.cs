@@ -12,17 +12,33 @@ public sealed class LaungeSystem : Component
     /// <summary>The row whose texts come from the settings instead of the table file.</summary>
     public const string PromoKey = "ПромокодДляИгры";
 
+    /// <summary>What the table itself puts into a row's placeholders, by key; a row not listed has none.</summary>
+    public static readonly IReadOnlyDictionary<string, object[]> Arguments = new Dictionary<string, object[]>(StringComparer.Ordinal)
+    {
+        ["РекламаРевард"] = new object[] { Coins.RewardCoinsAds },
+    };
+
     private static Dictionary<string, LocalizedText>? _table;
 
     public static IReadOnlyDictionary<string, LocalizedText> Table => _table ??= Load();
 
-    private static Dictionary<string, LocalizedText> Load()
+    private static Dictionary<string, LocalizedText> Load() =>
+        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments)));
+
+    /// <summary>The lookup table of the rows, placeholders filled; the first row of a key wins.</summary>
+    public static Dictionary<string, LocalizedText> BuildTable(IEnumerable<TextRow> rows)
     {
         var table = new Dictionary<string, LocalizedText>(StringComparer.Ordinal);
-        foreach (var row in GameContent.Load("texts.json", () => new TextTable()).Rows)
+        foreach (var row in rows)
         {
-            if (!table.TryAdd(row.Key, new LocalizedText { Rus = row.Rus, Eng = row.Eng, Por = row.Por, Spa = row.Spa }))
-                Log.Warning($"text key {row.Key} is listed twice");
+            var args = Arguments.TryGetValue(row.Key, out var a) ? a : Array.Empty<object>();
+            table.TryAdd(row.Key, new LocalizedText
+            {
+                Rus = TextChecks.Fill(row.Rus, args),
+                Eng = TextChecks.Fill(row.Eng, args),
+                Por = TextChecks.Fill(row.Por, args),
+                Spa = TextChecks.Fill(row.Spa, args),
+            });
         }
         table[PromoKey] = GameSettings.Current.PromoLabel;
         return table;
@@ -49,8 +65,8 @@ public sealed class LaungeSystem : Component
     /// <summary>Gives one item (each call gives one more), then says so.</summary>
     public static string RewardItem(ItemEnum item)
     {
-        Inventory.Add?.Invoke(item);
-        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        Service.Wired(Inventory.Add)?.Invoke(item);
+        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
         return SS.sv.Lang switch
         {
             lng.rus => "Получен предмет: " + name + " 1 шт.",
@@ -64,7 +80,7 @@ public sealed class LaungeSystem : Component
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {
-        var name = Inventory.NameLang?.Invoke(item) ?? "";
+        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
         return SS.sv.Lang switch
         {
             lng.rus => "У вас нет " + name + " 1шт.",

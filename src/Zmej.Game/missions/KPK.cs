@@ -44,7 +44,7 @@ public sealed class KPK : Component
             ShowPage(MissionPanel.Create());
         else
             ShowPage(Map.Create());
-        Interface.Static?.PassiveMap();
+        Service.Wired(Interface.Static)?.PassiveMap();
     }
 
     protected override void OnDestroy() => OpenKPK = false;

@@ -73,7 +73,7 @@ public sealed class LocButton : Component
         if (SS.sv.Transsition)
         {
             if (jumpToCurrent || l != SS.sv.CrntLoc)
-                LocMng.JumpLoc?.Invoke(l);
+                Service.Wired(LocMng.JumpLoc)?.Invoke(l);
             if (kpk != null)
             {
                 KPK.OpenKPK = false;
@@ -83,7 +83,7 @@ public sealed class LocButton : Component
         }
         if (KPK.OpenKPK)
             kpk?.Close();
-        Dialog.Notification?.Invoke(LaungeSystem.Word("ПоговоритеСФедотом"));
+        Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("ПоговоритеСФедотом"));
     }
 
     private static void RunOnScreen(string handler)

@@ -82,7 +82,7 @@ public sealed class Map : Component
         _canvasGroup.Alpha = 0;
         _canvasGroup.FadeTo(1, 0.3f);
         // The goal must be known before the buttons place their markers.
-        MissionManager.Static?.UpdateGoalMap();
+        Service.Wired(MissionManager.Static)?.UpdateGoalMap();
     }
 
     internal static void ResetStatics()

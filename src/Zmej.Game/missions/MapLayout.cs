@@ -30,13 +30,13 @@ public sealed class MapLayout
 
     public static MapLayout Present
     {
-        get => _present ??= GameContent.Load("maps/present.json", () => new MapLayout());
+        get => _present ??= ContentCheck.Logged(GameContent.Load("maps/present.json", () => new MapLayout()), "maps/present.json", MapChecks.Faults);
         internal set => _present = value;
     }
 
     public static MapLayout Memories
     {
-        get => _memories ??= GameContent.Load("maps/memories.json", () => new MapLayout());
+        get => _memories ??= ContentCheck.Logged(GameContent.Load("maps/memories.json", () => new MapLayout()), "maps/memories.json", MapChecks.Faults);
         internal set => _memories = value;
     }
 

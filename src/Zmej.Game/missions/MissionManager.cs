@@ -43,7 +43,7 @@ public sealed class MissionManager : Component
     public MissionData[] _missions = Array.Empty<MissionData>();
 
     /// <summary>The authored catalogue (content/missions.json), read once per process.</summary>
-    public static List<MissionData> Catalogue => _catalogue ??= GameContent.Load("missions.json", () => new MissionFile()).Missions;
+    public static List<MissionData> Catalogue => _catalogue ??= ContentCheck.Logged(GameContent.Load("missions.json", () => new MissionFile()).Missions, "missions.json", MissionChecks.Faults);
 
     protected override void Awake()
     {
@@ -93,7 +93,7 @@ public sealed class MissionManager : Component
     private static void Signal()
     {
         Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         SS.Quit();
     }
 
@@ -120,7 +120,7 @@ public sealed class MissionManager : Component
         // The opening mission arrives with the waking: no chime over it.
         if (m != Mission.ВыходаНет)
             Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         SS.Quit();
     }
 
@@ -149,7 +149,7 @@ public sealed class MissionManager : Component
             return;
         }
         Music.PlaySound(Music.Type.Mission);
-        Interface.Static?.ActiveMap();
+        Service.Wired(Interface.Static)?.ActiveMap();
         a.CrntStep++;
         SS.Quit();
     }

@@ -15,8 +15,8 @@ public sealed class PersonalNotebook : Component
         public string Spa = "";
     }
 
-    /// <summary>Which note to show; set by whoever opens the notebook.</summary>
-    public static int Index;
+    /// <summary>Which note this notebook shows; given by whoever opens it.</summary>
+    public int Index;
 
     private static List<LocalizedText>? _notes;
 
@@ -24,7 +24,7 @@ public sealed class PersonalNotebook : Component
 
     public static IReadOnlyList<LocalizedText> Notes => _notes ??= GameContent.Load("notes.json", () => new NoteFile()).Notes;
 
-    public static Node Create()
+    public static Node Create(int index)
     {
         var root = new Node("PersonalNotebook").Stretch();
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
@@ -44,7 +44,7 @@ public sealed class PersonalNotebook : Component
         close.SetParent(paper);
         close.AddComponent<Image>().Sprite = "pda/notebook_close";
         root.AddComponent<Button>().PressScale = 1;
-        var notebook = new PersonalNotebook { _text = text };
+        var notebook = new PersonalNotebook { _text = text, Index = index };
         close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
         EscapeClose.On(root, () => Objects.Destroy(root));
         root.AddComponent(notebook);
@@ -56,15 +56,15 @@ public sealed class PersonalNotebook : Component
         switch (Index)
         {
             case 1:
-                MissionManager.SetStep?.Invoke(Mission.ВыходаНет, 4);
+                Service.Wired(MissionManager.SetStep)?.Invoke(Mission.ВыходаНет, 4);
                 LocationScript.Refresh(Location.Bunker);
                 break;
             case 3:
-                MissionManager.SetStep?.Invoke(Mission.Поиски, 1);
+                Service.Wired(MissionManager.SetStep)?.Invoke(Mission.Поиски, 1);
                 LocationScript.Refresh(Location.Bunker);
                 break;
             case 4:
-                MissionManager.NextStep?.Invoke(Mission.ЧутьёМерзляка);
+                Service.Wired(MissionManager.NextStep)?.Invoke(Mission.ЧутьёМерзляка);
                 LocationScript.Refresh(Location.Tunnel);
                 break;
         }
@@ -72,9 +72,5 @@ public sealed class PersonalNotebook : Component
             _text.Value = Notes[Index].In(SS.sv.Lang);
     }
 
-    internal static void ResetStatics()
-    {
-        Index = 0;
-        _notes = null;
-    }
+    internal static void ResetStatics() => _notes = null;
 }

@@ -56,7 +56,7 @@ public sealed class CondactorSecond : Component
     {
         if (SS.sv.SecondAds < AdsFloor)
             SS.sv.SecondAds = AdsFloor;
-        Static?.Ads();
+        Service.Wired(CondactorSecond.Static)?.Ads();
     }
 
     /// <summary>The same for the rewarded advertisement.</summary>
@@ -64,7 +64,7 @@ public sealed class CondactorSecond : Component
     {
         if (SS.sv.SecondReward < AdsFloor)
             SS.sv.SecondReward = AdsFloor;
-        Static?.AdsReward();
+        Service.Wired(CondactorSecond.Static)?.AdsReward();
     }
 
     public void Ads()
@@ -104,7 +104,7 @@ public sealed class CondactorSecond : Component
     {
         if (_activeMillitaryRadio)
             return;
-        var due = _timed.FirstOrDefault(t => MissionManager.CrntStep?.Invoke(t.Mission, t.Step) == true);
+        var due = _timed.FirstOrDefault(t => Service.Wired(MissionManager.CrntStep)?.Invoke(t.Mission, t.Step) == true);
         if (due == null)
             return;
         _activeMillitaryRadio = true;
@@ -121,12 +121,12 @@ public sealed class CondactorSecond : Component
         var refresh = true;
         if (t.RecheckStep)
         {
-            refresh = MissionManager.CrntStep?.Invoke(t.Mission, t.Step) == true;
+            refresh = Service.Wired(MissionManager.CrntStep)?.Invoke(t.Mission, t.Step) == true;
             if (refresh)
-                MissionManager.SetStep?.Invoke(t.Mission, t.SetTo);
+                Service.Wired(MissionManager.SetStep)?.Invoke(t.Mission, t.SetTo);
         }
         else
-            MissionManager.SetStep?.Invoke(t.Mission, t.SetTo);
+            Service.Wired(MissionManager.SetStep)?.Invoke(t.Mission, t.SetTo);
         SS.sv.SecondMillitaryRadio = t.Reset;
         _activeMillitaryRadio = false;
         if (refresh)
@@ -136,7 +136,7 @@ public sealed class CondactorSecond : Component
     /// <summary>Chij's scanner: once it is lent (the dangerous anomaly at step 3), it reads for its time.</summary>
     public void ChijScanerVoid()
     {
-        if (_activeChijScaner || MissionManager.CrntStep?.Invoke(Mission.ОпаснаяАномалия, 3) != true)
+        if (_activeChijScaner || Service.Wired(MissionManager.CrntStep)?.Invoke(Mission.ОпаснаяАномалия, 3) != true)
             return;
         _activeChijScaner = true;
         StartCoroutine(Scanner());
@@ -149,7 +149,7 @@ public sealed class CondactorSecond : Component
             SS.sv.SecondChijScaner--;
             yield return Wait.Seconds(1);
         }
-        MissionManager.SetStep?.Invoke(Mission.ОпаснаяАномалия, 4);
+        Service.Wired(MissionManager.SetStep)?.Invoke(Mission.ОпаснаяАномалия, 4);
         LocationScript.Refresh(Location.Bunker);
     }
 

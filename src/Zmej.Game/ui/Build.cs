@@ -25,10 +25,10 @@ public sealed class Build : Component
     /// <summary>Builders of the windows, set by the parts of the game that own them.</summary>
     public static Func<Node>? _KPK;
     public static Func<Node>? _inventory;
-    public static Func<Node>? _note;
+    public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
-    public static Func<Node>? _fight;
+    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -67,7 +67,7 @@ public sealed class Build : Component
     // ---- the fade and the jump sound ----
 
     /// <summary>Plays the jump sound from its start.</summary>
-    public static void JumpLocSound() => Static?.PlayJump();
+    public static void JumpLocSound() => Service.Wired(Build.Static)?.PlayJump();
 
     private void PlayJump()
     {
@@ -85,7 +85,7 @@ public sealed class Build : Component
     /// The same fade for the very first screen: there is nothing to fade away from, so the
     /// layer is black from the first frame and the HUD never shows over an empty screen.
     /// </summary>
-    public static void FadeFromBlack(float duration, DelegateVoid action) => Static?.FadeVoid(duration, action, fromBlack: true);
+    public static void FadeFromBlack(float duration, DelegateVoid action) => Service.Wired(Build.Static)?.FadeVoid(duration, action, fromBlack: true);
 
     private void FadeVoid(float duration, DelegateVoid action, bool fromBlack)
     {
@@ -110,7 +110,7 @@ public sealed class Build : Component
     // ---- overlays ----
 
     /// <summary>Swallows every tap for <paramref name="duration"/> seconds, then runs the action.</summary>
-    public static void BlockScreen(float duration, DelegateVoid? action = null) => Static?.Block(duration, action);
+    public static void BlockScreen(float duration, DelegateVoid? action = null) => Service.Wired(Build.Static)?.Block(duration, action);
 
     private void Block(float duration, DelegateVoid? action)
     {
@@ -124,7 +124,7 @@ public sealed class Build : Component
     }
 
     /// <summary>A message of one or two lines (the second only when it has something to say).</summary>
-    public static void InfoPanel(string oneString, string twoString = "") => Static?.MakeInfoPanel(oneString, twoString);
+    public static void InfoPanel(string oneString, string twoString = "") => Service.Wired(Build.Static)?.MakeInfoPanel(oneString, twoString);
 
     private void MakeInfoPanel(string one, string two)
     {
@@ -146,7 +146,7 @@ public sealed class Build : Component
     }
 
     /// <summary>Asks a yes/no question; the no answer may be nothing but closing the panel.</summary>
-    public static void ChoicePanelBuild(string question, Action? yes, Action? no) => Static?.MakeChoicePanel(question, yes, no);
+    public static void ChoicePanelBuild(string question, Action? yes, Action? no) => Service.Wired(Build.Static)?.MakeChoicePanel(question, yes, no);
 
     private void MakeChoicePanel(string question, Action? yes, Action? no)
     {
@@ -160,15 +160,15 @@ public sealed class Build : Component
             TextQwestion = text,
             _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
             _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            YesAction = yes,
+            NoAction = no,
         };
-        ChoicePanel.YesAction = yes;
-        ChoicePanel.NoAction = no;
         root.AddComponent(panel);
         root.SetParent(Node);
     }
 
     /// <summary>The hero is hurt: a red flash over everything and a jolt of the picture.</summary>
-    public static void Hit() => Static?.MakeHit();
+    public static void Hit() => Service.Wired(Build.Static)?.MakeHit();
 
     private void MakeHit()
     {
@@ -185,7 +185,7 @@ public sealed class Build : Component
     {
         if (SS.sv.OpenMemories && !SS.sv.Memories.CompliteEnemyKpp)
         {
-            Dialog.Notification?.Invoke(LaungeSystem.Word("ВыхотСАТП"));
+            Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("ВыхотСАТП"));
             return;
         }
         Open(_KPK, "the PDA");
@@ -193,33 +193,34 @@ public sealed class Build : Component
 
     public static void CreateInventory()
     {
-        Interface.Static?.PassiveInventory();
+        Service.Wired(Interface.Static)?.PassiveInventory();
         Open(_inventory, "the inventory");
     }
 
-    public static void Note() => Open(_note, "the notebook");
+    /// <summary>The notebook open at note <paramref name="index"/>.</summary>
+    public static void Note(int index) => Open(_note == null ? null : () => _note(index), "the notebook");
 
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Fade?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Service.Wired(Build.Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
 
     private static void Open(Func<Node>? window, string what)
     {
-        if (Static == null)
+        if (Service.Wired(Build.Static) is not { } hub)
             return;
         if (window == null)
         {
             Log.Info($"{what} is not part of the game yet");
             return;
         }
-        window().SetParent(Static.Node);
+        window().SetParent(hub.Node);
     }
 
     /// <summary>The web build's invitation to the store: a dialog, with the store button laid on its board.</summary>
     public static void StoreNotice()
     {
-        Dialog.Build?.Invoke(StoreNoticeBlock);
+        Service.Wired(Dialog.Build)?.Invoke(StoreNoticeBlock);
         var board = Static?.Scene?.Find(DialogTablo.TemplateName);
         if (board == null)
             return;
@@ -240,7 +241,7 @@ public sealed class Build : Component
         {
             if (holds)
                 continue;
-            Dialog.NotificationWithDic?.Invoke(LaungeSystem.Word(key), loose);
+            Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(key), loose);
             return false;
         }
         return true;
@@ -254,10 +255,7 @@ public sealed class Build : Component
     {
         if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
             return;
-        Fight2.WinAction = win;
-        Fight2.LooseAction = loose;
-        Fight2.Type = type;
-        Launch((_fight ?? Fight2.Create)());
+        Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
 
     /// <summary>Puts a game's window on the hub.</summary>

@@ -6,8 +6,9 @@ namespace Zmej.Game;
 /// <summary>A yes/no confirmation: the given answer runs first, then the panel goes.</summary>
 public sealed class ChoicePanel : Component
 {
-    public static Action? YesAction;
-    public static Action? NoAction;
+    // Each panel keeps its own answers, so a second question cannot take over the first one's.
+    public Action? YesAction;
+    public Action? NoAction;
 
     public Text TextQwestion = null!;
     public Button _yes = null!;
@@ -32,11 +33,5 @@ public sealed class ChoicePanel : Component
     {
         YesAction -= _remove;
         NoAction -= _remove;
-    }
-
-    internal static void ResetStatics()
-    {
-        YesAction = null;
-        NoAction = null;
     }
 }

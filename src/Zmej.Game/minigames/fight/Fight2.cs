@@ -20,9 +20,11 @@ public sealed class Fight2 : Component
     private static readonly Color TurnColor = new(1, 0.92156863f, 0.015686275f, 1);
 
     public static Fight2? Static;
-    public static FightType Type;
-    public static DelegateVoid? WinAction;
-    public static DelegateVoid? LooseAction;
+
+    // What this fight is and what follows it: given by the launcher, kept by the fight itself.
+    public FightType Type;
+    public DelegateVoid? WinAction;
+    public DelegateVoid? LooseAction;
 
     public Node _enemesImg = null!;
     public Node _allyStatus = null!;
@@ -37,11 +39,11 @@ public sealed class Fight2 : Component
     private Enemy? _crntEnemy;
     private bool _ended;
 
-    /// <summary>Every encounter's stage, all built; only the one being fought is active.</summary>
-    public static Node Create()
+    /// <summary>Every encounter's stage, all built; only the one of <paramref name="type"/> is active.</summary>
+    public static Node Create(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
         var root = new Node(ScreenName).Stretch();
-        var fight = new Fight2();
+        var fight = new Fight2 { Type = type, WinAction = win, LooseAction = loose };
         fight._background = UiKit.Picture(root, null);
         fight._enemesImg = root.CreateChild("_enemesImg").Stretch();
         var status = root.CreateChild("_allyStatus");
@@ -98,8 +100,8 @@ public sealed class Fight2 : Component
 
     protected override void Start()
     {
-        StartCoroutine(Delay.Action(0.53f, () => Interface.Static?.Hide()));
-        LocMng.Hide?.Invoke();
+        StartCoroutine(Delay.Action(0.53f, () => Service.Wired(Interface.Static)?.Hide()));
+        Service.Wired(LocMng.Hide)?.Invoke();
         Music.PlayFon(Music.Type.Fight);
         StartCoroutine(Delay.Action(0.2f, () =>
         {
@@ -258,7 +260,7 @@ public sealed class Fight2 : Component
             Node.GetComponent<CanvasGroup>()!.FadeTo(0, 0.4f);
             var root = Node;
             Runtime.Tweens.Sequence(root).AppendInterval(0.4f).AppendCallback(() => Objects.Destroy(root));
-            Interface.Static?.Show();
+            Service.Wired(Interface.Static)?.Show();
             if (win)
             {
                 SS.sv.CompliteEnemy.Add(Type);
@@ -268,19 +270,13 @@ public sealed class Fight2 : Component
                 LooseAction();
             else
             {
-                LocMng.Show?.Invoke();
-                Dialog.Notification?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
+                Service.Wired(LocMng.Show)?.Invoke();
+                Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("СменитеСнарежение"));
             }
             if (SS.sv.CrntLoc == loc)
-                LocMng.Show?.Invoke();
+                Service.Wired(LocMng.Show)?.Invoke();
         }));
     }
 
-    internal static void ResetStatics()
-    {
-        Static = null;
-        Type = FightType.dogs;
-        WinAction = null;
-        LooseAction = null;
-    }
+    internal static void ResetStatics() => Static = null;
 }

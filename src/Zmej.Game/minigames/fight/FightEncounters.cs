@@ -28,7 +28,7 @@ public static class FightEncounters
 
     private static List<Encounter>? _all;
 
-    public static IReadOnlyList<Encounter> All => _all ??= GameContent.Load("fights.json", () => new EncounterFile()).Encounters;
+    public static IReadOnlyList<Encounter> All => _all ??= ContentCheck.Logged(GameContent.Load("fights.json", () => new EncounterFile()).Encounters, "fights.json", FightChecks.Faults);
 
     public static Encounter? Of(FightType type) => All.FirstOrDefault(e => e.Type == type);
 

@@ -15,40 +15,13 @@ public sealed class DialogContentTests : IDisposable
     public void Blocks_are_authored_once_each()
     {
         Assert.NotEmpty(Blocks);
-        var twice = Blocks.GroupBy(b => b.Name).Where(g => g.Count() > 1).Select(g => g.Key);
-        Assert.Empty(twice);
+        Assert.DoesNotContain(DialogChecks.Faults(Blocks, Enum.GetValues<Character>()), f => f.StartsWith("dialog block", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Every_jump_menu_condition_and_cast_index_resolves()
     {
-        var faults = new List<string>();
-        foreach (var b in Blocks)
-        {
-            if (b.Phrases.Count == 0)
-                faults.Add($"{b.Name}: no phrases");
-            for (var i = 0; i < b.Phrases.Count; i++)
-            {
-                var p = b.Phrases[i];
-                void Jump(int j, string what)
-                {
-                    if (j < 0 || j >= b.Phrases.Count)
-                        faults.Add($"{b.Name}[{i}]: {what} jumps to {j}");
-                }
-                if (!p.CloseDialog)
-                    Jump(p.JumpNextIndex, "next");
-                p.Menu?.ForEach(m => Jump(m.JumpNextIndex, "a choice"));
-                p.VrblIf?.ForEach(c => Jump(c.JumpNextIndex, "a condition"));
-                foreach (var a in p.ActiveChars)
-                    if (a.IndexChar < 0 || a.IndexChar >= b.Characters.Count)
-                        faults.Add($"{b.Name}[{i}]: slot shows cast member {a.IndexChar} of {b.Characters.Count}");
-                if (p.Menu is { Count: > 1 } && p.Menu.Any(m => new[] { m.ChoiceRus, m.ChoiceEng, m.ChoicePor, m.ChoiceSpa }.Any(string.IsNullOrWhiteSpace)))
-                    faults.Add($"{b.Name}[{i}]: a choice lacks a language");
-                if (p.TextRus.Length > 0 && new[] { p.TextEng, p.TextPor, p.TextSpa }.Any(string.IsNullOrWhiteSpace))
-                    faults.Add($"{b.Name}[{i}]: text lacks a language");
-            }
-        }
-        Assert.Empty(faults);
+        Assert.Empty(DialogChecks.Faults(Blocks, CharacterManeger.AuthoredCharacters.Select(c => c.Character).ToHashSet()));
     }
 
     [Fact]

@@ -18,29 +18,17 @@ public sealed class FightContentTests : IDisposable
     [Fact]
     public void Every_encounter_is_authored_once_with_pictures_sounds_and_known_weapons()
     {
-        var faults = new List<string>();
-        foreach (var type in Enum.GetValues<FightType>())
+        // Entries, enemies and companions are the catalogue's own check; pictures and sounds are art's.
+        var faults = FightChecks.Faults(FightEncounters.All.ToList()).ToList();
+        foreach (var e in FightEncounters.All)
         {
-            var mine = FightEncounters.All.Where(e => e.Type == type).ToList();
-            if (mine.Count != 1)
-            {
-                faults.Add($"{type}: {mine.Count} entries");
-                continue;
-            }
-            var e = mine[0];
-            if (e.Enemies.Count is < 1 or > 3)
-                faults.Add($"{type}: {e.Enemies.Count} enemies");
+            var type = e.Type;
             foreach (var art in e.Enemies.Select(x => x.Sprite).Append(e.Background))
                 if (!File.Exists(Path.Combine(Art, art + ".svg")))
                     faults.Add($"{type}: no picture {art}");
             foreach (var clip in e.Enemies.SelectMany(x => x.Hit.Concat(x.Die)))
                 if (!File.Exists(Path.Combine(Zmej.Engine.Assets.AssetRegistry.FindRoot(), "audio", clip + ".json")))
                     faults.Add($"{type}: no sound {clip}");
-            if (e.Enemies.Any(x => x.Attak <= 0 || x.HP <= 0) || e.Enemies.Any(x => x.Hit.Count == 0 || x.Die.Count == 0))
-                faults.Add($"{type}: an enemy lacks values or sounds");
-            foreach (var c in e.Companions)
-                if (!GunsManager.Knows(c.Gun) || c.CrntHP <= 0 || c.CrntHP > c.MaxHP || new[] { c.Name, c.NameEng, c.NamePor, c.NameSpa }.Any(string.IsNullOrWhiteSpace))
-                    faults.Add($"{type}: companion {c.NameEng} is incomplete");
         }
         Assert.Empty(faults);
     }

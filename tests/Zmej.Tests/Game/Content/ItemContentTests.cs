@@ -12,35 +12,12 @@ public sealed class ItemContentTests : IDisposable
 
     private static bool ArtExists(string sprite) => sprite.Length > 0 && File.Exists(Path.Combine(Art, sprite + ".svg"));
 
-    private static readonly ItemEnum[] Guns = { ItemEnum.Пистолет, ItemEnum.Нож, ItemEnum.Автомат, ItemEnum.Пулемет, ItemEnum.Гаусс };
-
     [Fact]
     public void Every_item_kind_has_one_entry_with_four_names_an_icon_and_sane_values()
     {
-        var faults = new List<string>();
-        foreach (var k in Enum.GetValues<ItemEnum>().Where(k => k != ItemEnum.Null))
-        {
-            var mine = Inventory.Catalogue.Where(d => d.Name == k).ToList();
-            if (mine.Count != 1)
-            {
-                faults.Add($"{k}: {mine.Count} entries");
-                continue;
-            }
-            var d = mine[0];
-            if (new[] { d.NameRus, d.NameEng, d.NamePor, d.NameSpa }.Any(string.IsNullOrWhiteSpace))
-                faults.Add($"{k}: a name is missing");
-            if (!string.IsNullOrWhiteSpace(d.Description) && new[] { d.DescriptionEng, d.DescriptionPor, d.DescriptionSpa }.Any(string.IsNullOrWhiteSpace))
-                faults.Add($"{k}: a description is missing");
-            if (!ArtExists(d.Sprite))
-                faults.Add($"{k}: no icon '{d.Sprite}'");
-            // Only the five weapons the fight can show carry attack (and the worn heart).
-            if (d.Attak > 0 != (Guns.Contains(k) || k == ItemEnum.СердцеВселенной))
-                faults.Add($"{k}: attack {d.Attak}");
-            if (d.Attak > Equipment.GunScale || d.Armor > Equipment.ArmorScale || d.Sale < 0 || d.IndexRang is < -1 or > RankMath.TopRank)
-                faults.Add($"{k}: a value is out of range");
-            if (d.BuyShop && d.Sale <= 0)
-                faults.Add($"{k}: sold in the shop for nothing");
-        }
+        // Entries, names and values are the catalogue's own check; the icons are art's.
+        var faults = ItemChecks.Faults(Inventory.Catalogue).ToList();
+        faults.AddRange(Inventory.Catalogue.Where(d => !ArtExists(d.Sprite)).Select(d => $"{d.Name}: no icon '{d.Sprite}'"));
         Assert.Empty(faults);
     }
 

@@ -24,9 +24,8 @@ public sealed class MapContentTests : IDisposable
             : Enumerable.Range(22, 19).Select(i => (Location)i);
         var covered = map.Buttons.SelectMany(b => b.NameLocs).ToHashSet();
         Assert.DoesNotContain(places, p => !covered.Contains(p));
-        var names = map.Buttons.Select(b => b.Name).ToHashSet();
-        Assert.Equal(map.Buttons.Count, names.Count);
-        Assert.Empty(map.Buttons.SelectMany(b => b.Neighbours.Where(n => !names.Contains(n)).Select(n => $"{b.Name} -> {n}")));
+        // Names once, neighbours on the map, rects and arrows of the right shape: the map's own check.
+        Assert.Empty(MapChecks.Faults(map));
         Assert.True(File.Exists(Path.Combine(Zmej.Engine.Assets.AssetRegistry.FindRoot(), "art", map.Background + ".svg")), map.Background);
     }
 

@@ -27,28 +27,13 @@ public sealed class MissionContentTests : IDisposable
     public void Every_mission_is_authored_once_with_four_titles_step_texts_and_goals()
     {
         var catalogue = MissionManager.Catalogue;
-        var faults = new List<string>();
-        foreach (var m in Enum.GetValues<Mission>())
+        // Entries, titles and steps are the catalogue's own check; the story's reach and the icons are checked here.
+        var faults = MissionChecks.Faults(catalogue).ToList();
+        foreach (var d in catalogue)
         {
-            var mine = catalogue.Where(d => d.Name == m).ToList();
-            if (mine.Count != 1)
-            {
-                faults.Add($"{m}: {mine.Count} entries");
-                continue;
-            }
-            var d = mine[0];
-            if (new[] { d.TitleRus, d.TitleEng, d.TitlePor, d.TitleSpa }.Any(string.IsNullOrWhiteSpace))
-                faults.Add($"{m}: a title is missing");
+            var m = d.Name;
             if (d.Missions.Length < StepsUsed[m])
                 faults.Add($"{m}: {d.Missions.Length} steps, the story uses {StepsUsed[m]}");
-            for (var i = 0; i < d.Missions.Length; i++)
-            {
-                var s = d.Missions[i];
-                if (new[] { s.DescriptionRus, s.DescriptionEng, s.DescriptionPor, s.DescriptionSpa }.Any(string.IsNullOrWhiteSpace))
-                    faults.Add($"{m}[{i}]: a description is missing");
-                if (!Enum.IsDefined(s.NameLoc))
-                    faults.Add($"{m}[{i}]: no such location {(int)s.NameLoc}");
-            }
             if (string.IsNullOrEmpty(d.Icon) || !File.Exists(Path.Combine(Zmej.Engine.Assets.AssetRegistry.FindRoot(), "art", d.Icon + ".svg")))
                 faults.Add($"{m}: no icon '{d.Icon}'");
         }

@@ -57,6 +57,37 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public void Worn_heart_without_a_gun_gives_its_damage_once_however_often_the_stats_are_recomputed()
+    {
+        Give(ItemEnum.Пистолет);
+        Give(ItemEnum.СердцеВселенной);
+        ItemActions.Use(D(ItemEnum.Пистолет));
+        ItemActions.Use(D(ItemEnum.СердцеВселенной));
+        Assert.Equal(40, SS.sv.Attak);
+        ItemActions.TakeOff(ref SS.sv.Gun, isArtefactSlot: false);
+        for (var i = 0; i < 3; i++)
+        {
+            Equipment.Apply(SS.sv, Inventory.ItemsDic);
+            Assert.Equal((10, 10 / Equipment.GunScale), (SS.sv.Attak, SS.sv.GunStat));
+        }
+        ItemActions.TakeOff(ref SS.sv.Artefact, isArtefactSlot: true);
+        Assert.Equal((0, 0f, 100), (SS.sv.Attak, SS.sv.GunStat, SS.sv.MaxHealth));
+    }
+
+    [Theory]
+    [InlineData(40, 0.5f, 1f)]
+    [InlineData(40, 1.3f, 1.3f)]
+    [InlineData(100, 0.2f, 1f)]
+    public void The_oasis_fills_energy_and_health_up_and_never_lowers_health(int energy, float health, float after)
+    {
+        Give(ItemEnum.Оазис);
+        (SS.sv.Energe, SS.sv.HealthFill) = (energy, health);
+        Assert.True(ItemActions.Use(D(ItemEnum.Оазис)));
+        Assert.Equal(100, SS.sv.Energe);
+        Assert.Equal(after, SS.sv.HealthFill, 4);
+    }
+
+    [Fact]
     public void A_second_gun_sends_the_first_back_to_the_bag()
     {
         Give(ItemEnum.Пистолет);
@@ -85,7 +116,8 @@ public sealed class EconomyTests : IDisposable
         Give(ItemEnum.Энергетик);
         SS.sv.Energe = 40;
         ItemActions.Use(D(ItemEnum.Оазис));
-        Assert.Equal((100, 1f), (SS.sv.Energe, SS.sv.HealthFill));
+        Assert.Equal(100, SS.sv.Energe);
+        Assert.Equal(1.3f, SS.sv.HealthFill, 4); // the kit's extra stays: the oasis only fills up
         Assert.True(Inventory.Contains!(ItemEnum.Оазис));
         SS.sv.Energe = 10;
         ItemActions.Use(D(ItemEnum.Энергетик));

@@ -80,6 +80,23 @@ public sealed class FightTests : IDisposable
     }
 
     [Fact]
+    public void A_fight_screen_keeps_the_encounter_and_continuations_it_was_built_with()
+    {
+        Author(new() { Foe(5, 1) });
+        var hog = Fight2.Create(FightType.hog, () => _wins++, () => _losses++);
+        var dogs = Fight2.Create(FightType.dogs, () => _wins += 100, null);
+        Build.Launch(hog);
+        _t.Host.Advance(0.25);
+        Assert.True(hog.Find("Stage_hog")!.ActiveSelf);
+        Assert.False(hog.Find("Stage_dogs")!.ActiveSelf);
+        HeroShoots(hog.GetComponent<Fight2>()!);
+        _t.Host.Advance(2);
+        Assert.Equal((1, 0), (_wins, _losses));
+        Assert.Equal(new[] { FightType.hog }, SS.sv.CompliteEnemy);
+        Assert.Equal(FightType.dogs, dogs.GetComponent<Fight2>()!.Type);
+    }
+
+    [Fact]
     public void A_won_fight_is_recorded_each_time_runs_the_win_once_and_companions_hold_fire_after_the_last_kill()
     {
         for (var round = 1; round <= 2; round++)

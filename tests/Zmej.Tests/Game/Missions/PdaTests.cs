@@ -126,8 +126,7 @@ public sealed class PdaTests : IDisposable
         MissionManager.Add!(Mission.Поиски);
         MissionManager.Complite!(Mission.Поиски);
         var before = SaveJson.Write(SS.sv);
-        PersonalNotebook.Index = 3;
-        Build.Note();
+        Build.Note(3);
         _t.Host.Step();
         Assert.Equal(before, SaveJson.Write(SS.sv));
         var text = _t.Scene.FindObjectOfType<PersonalNotebook>()!._text.Value;

@@ -74,6 +74,21 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void Two_questions_on_screen_each_keep_their_own_answers()
+    {
+        var said = new List<string>();
+        Build.ChoicePanelBuild("First?", () => said.Add("first"), null);
+        Build.ChoicePanelBuild("Second?", () => said.Add("second"), () => said.Add("second no"));
+        _t.Host.Step();
+        Assert.Equal(0, _t.Run("tap Yes").Code);
+        Assert.Equal(new[] { "second" }, said);
+        Assert.Equal("First?", Assert.Single(_t.Scene.FindObjectsOfType<ChoicePanel>()).TextQwestion.Value);
+        Assert.Equal(0, _t.Run("tap Yes").Code);
+        Assert.Equal(new[] { "second", "first" }, said);
+        Assert.Empty(_t.Scene.FindObjectsOfType<ChoicePanel>());
+    }
+
+    [Fact]
     public void Hit_flashes_and_shakes_the_picture_back_to_where_it_was()
     {
         var root = _t.Scene.Find("Camera")!;
