@@ -151,6 +151,10 @@ public sealed class PdaTests : IDisposable
             foreach (var part in row.Children)
                 LayoutAssert.Inside(part, row);
         }
+        // The heading's words stay on the plate its picture draws in the middle (440..880 of 1320).
+        var heading = view.Find("_content")!.Find("_secondary")!;
+        var h = heading.WorldRect;
+        LayoutAssert.Inside(heading.Find("Label")!, new RectF(h.X + 440, h.Y + 8, 440, 44), "the heading's plate");
         var plate = rows[0].GetComponent<MissionList>()!._choiseText;
         Assert.True(plate.ActiveSelf);
         LayoutAssert.Inside(plate.Find("Icon")!, plate);
