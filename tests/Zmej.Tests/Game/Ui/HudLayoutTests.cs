@@ -23,26 +23,31 @@ public sealed class HudLayoutTests : IDisposable
 
     private static Image PdaImage => Hud._kpk.Node.GetComponent<Image>()!;
 
-    [Fact]
-    public void First_start_shows_no_hud_until_the_title_has_taken_it_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hud_never_shows_over_an_empty_screen_at_start(bool saved)
     {
-        _t = new TestHost();
+        _t = new TestHost(setup: saved
+            ? p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName), SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng }))
+            : null);
         var seen = new List<string>();
         for (var frame = 0; frame < 60 * 6; frame++)
         {
             _t.Host.Advance(1 / 60.0);
             // What the window would draw now: a scene is shown from its first update on.
             var scene = _t.Host.Runtime.Scenes.Active;
-            if (scene is not { HasUpdated: true })
+            if (scene is not { HasUpdated: true } || scene.FindObjectOfType<LocMng>()?.Current != null)
                 continue;
             if (scene.Find(StartLoc.HudName) is not { } hud || !hud.ActiveInHierarchy || hud.GetComponent<CanvasGroup>()!.Alpha <= 0)
                 continue;
             var black = scene.Find("Fade")?.Children[0].GetComponent<Image>()!.Color.A ?? 0;
             if (black < 0.999f)
-                seen.Add($"frame {frame}: HUD over a fade of {black:0.00}");
+                seen.Add($"frame {frame}: HUD over nothing but a fade of {black:0.00}");
         }
         Assert.Empty(seen);
-        Assert.Equal(Location.Start, _t.Screen!.CrntLocation);
+        Assert.Equal(saved ? Location.BunkerBed : Location.Start, _t.Screen!.CrntLocation);
+        Assert.Equal(!saved, _t.Scene.Find(StartLoc.HudName) is not { ActiveInHierarchy: true });
     }
 
     [Fact]
