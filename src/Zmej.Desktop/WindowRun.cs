@@ -7,7 +7,7 @@ namespace Zmej.Desktop;
 /// <summary>The game in its window: the real loop, or a script played frame by frame on screen.</summary>
 internal static class WindowRun
 {
-    public static int Run(GameOptions options, string dataDir, string cacheDir)
+    public static int Run(GameOptions options, string dataDir, string cacheDir, QuitSignals signals)
     {
         var assetRoot = AssetRegistry.FindRoot();
         var size = options.Screen ?? (1280, 720);
@@ -26,11 +26,12 @@ internal static class WindowRun
         var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = MathF.Max(1, platform.FullscreenPixelsPerDesignPixel) };
         SoundRecipes.Register(assets);
         var host = new GameHost(platform, options, assets);
+        signals.Attach(host);
         DesktopLoop.Attach(host.Runtime, platform);
         if (options.Script != null)
         {
             host.AfterFrame = () => DesktopLoop.Draw(host.Runtime, platform);
-            return Program.RunScript(host, options.Script);
+            return Program.RunScript(host, options.Script, signals.Received);
         }
         DesktopLoop.Run(platform, host.Step, host.Runtime.Render, () => !host.QuitRequested);
         return 0;

@@ -31,6 +31,7 @@ public sealed class Runtime
         Mixer = new AudioMixer();
         Input = new InputState();
         Pointer = new PointerRouter();
+        Focus = new FocusStack();
         Scenes = new SceneManager(this);
         _current = this;
     }
@@ -48,6 +49,7 @@ public sealed class Runtime
     public AudioMixer Mixer { get; }
     public InputState Input { get; }
     public PointerRouter Pointer { get; }
+    public FocusStack Focus { get; }
     public SceneManager Scenes { get; }
 
     /// <summary>The viewport the canvases are fitted to, in design pixels (the platform letterboxes to it).</summary>
@@ -96,6 +98,7 @@ public sealed class Runtime
             {
                 Log.Error($"input handler failed: {e}");
             }
+            Focus.Dispatch(Input);
             scene.Update();
         }
         Coroutines.Tick(Clock.Time);
@@ -104,6 +107,7 @@ public sealed class Runtime
         {
             Layout(scene.Root);
             scene.FlushDestroyed();
+            Focus.SyncDrawOrder();
         }
         Scenes.EndFrame();
         Mixer.Update(deltaSeconds, Platform.Audio);

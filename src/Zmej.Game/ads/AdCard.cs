@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -67,6 +68,8 @@ public sealed class AdCard : Component
         if (ad.Format == AdFormat.Rewarded)
             adCard._rewardNote = UiKit.Label(UiKit.Child(root, "RewardNote", 1380, 146, 500, 44), 28, UiKit.Cream, TextAlign.Right, wrap: false);
         root.AddComponent(adCard);
+        // The card is the top while it shows: no key reaches the panel under it.
+        FocusLayer.On(root, adCard.EscapeClose, staysOnTop: true);
         root.SetParent(layer);
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
@@ -95,6 +98,13 @@ public sealed class AdCard : Component
     }
 
     private void ClickAction() => _ad.RaiseClicked();
+
+    /// <summary>Esc closes the card once its close control shows, and a rewarded one only after it has paid.</summary>
+    private void EscapeClose()
+    {
+        if (CanClose && (_ad.Format != AdFormat.Rewarded || _rewarded))
+            Close();
+    }
 
     /// <summary>The player closes the card; a rewarded card closed before its ring is full pays nothing.</summary>
     public void Close()

@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -56,7 +57,7 @@ public static class InventoryScreen
         }
         close.AddComponent<Button>().Bind("Close", CloseScreen);
         ItemActions.CloseScreen = CloseScreen;
-        EscapeClose.On(root, CloseScreen);
+        FocusLayer.On(root, CloseScreen);
         UiKit.Label(UiKit.Child(window, "Title", 560, 20, 740, 80), 56, UiKit.Cream, wrap: false,
             value: LaungeSystem.Pick("Рюкзак", "Backpack", "Mochila", "Mochila"));
 

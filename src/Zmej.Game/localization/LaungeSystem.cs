@@ -50,7 +50,7 @@ public sealed class LaungeSystem : Component
     /// <summary>Pays the coins first (whatever the language), then says so.</summary>
     public static string RewardCoins(int coins)
     {
-        SS.sv.Coins += coins;
+        Coins.Change(coins);
         var n = coins.ToString(CultureInfo.InvariantCulture);
         return SS.sv.Lang switch
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -32,6 +33,7 @@ public sealed class Build : Component
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
+    private Node? _game;
 
     /// <summary>The full-screen layer that swallows taps; the fade and the input block copy it.</summary>
     public Node CanvasBlock => _canvasBlock;
@@ -61,6 +63,8 @@ public sealed class Build : Component
         var image = new Node("Image").Stretch();
         image.SetParent(layer);
         image.AddComponent<Image>().Color = Color.Clear;
+        // A fade or a block stays over whatever opens beneath it meanwhile, and holds the keys.
+        FocusLayer.On(layer, null, staysOnTop: true);
         return layer;
     }
 
@@ -142,6 +146,14 @@ public sealed class Build : Component
         info.TwoString = two;
         info.Text = line;
         panel.AddComponent<DestroySelf>()._delaySecond = InfoPanelSeconds;
+        // A message is put away with Esc, Space or Enter: while it is on top it must not swallow them.
+        FocusLayer.On(panel, () => Objects.Destroy(panel), key =>
+        {
+            if (key is not (Key.Space or Key.Enter))
+                return false;
+            Objects.Destroy(panel);
+            return true;
+        });
         panel.SetParent(Node);
     }
 
@@ -164,6 +176,8 @@ public sealed class Build : Component
             NoAction = no,
         };
         root.AddComponent(panel);
+        // Esc answers no, as the no button would.
+        FocusLayer.On(root, () => panel.NoAction?.Invoke());
         root.SetParent(Node);
     }
 
@@ -172,8 +186,11 @@ public sealed class Build : Component
 
     private void MakeHit()
     {
-        var hit = Node.CreateChild("Hit").Stretch();
+        var hit = new Node("Hit").Stretch();
         var img = UiKit.Picture(hit, "panels/hit", raycast: false);
+        // The flash lies over everything, even what opens during it, but it takes no keys.
+        FocusLayer.On(hit, null, staysOnTop: true).TakesKeys = static () => false;
+        hit.SetParent(Node);
         img.FadeTo(0, 0.8f).SetDelay(0.15f).SetEase(Ease.InQuad).OnComplete(() => Objects.Destroy(hit));
         CameraShake.Main?.SetTrigger(CameraShake.Shake);
     }
@@ -253,16 +270,36 @@ public sealed class Build : Component
     /// </summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
+        if (RefusedWhileAGameIsOpen($"the fight {type}"))
+            return;
         if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
             return;
         Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
 
-    /// <summary>Puts a game's window on the hub.</summary>
+    /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
     {
-        if (Static != null)
-            window.SetParent(Static.Node);
+        if (Static == null || RefusedWhileAGameIsOpen($"the game '{window.Name}'"))
+            return;
+        Static._game = window;
+        window.SetParent(Static.Node);
+    }
+
+    /// <summary>True while a launched game is on the hub and not yet decided.</summary>
+    public static bool GameOpen =>
+        Static?._game is { IsAlive: true } game && game.GetComponent<IGameScreen>() is not { Ended: true };
+
+    /// <summary>
+    /// One game at a time: a second launch while one is being played is ignored (with a log
+    /// line), so neither screen is left stuck and no continuation runs for it.
+    /// </summary>
+    private static bool RefusedWhileAGameIsOpen(string what)
+    {
+        if (!GameOpen)
+            return false;
+        Log.Info($"a game is already open: {what} is not started");
+        return true;
     }
 
     internal static void ResetStatics()

@@ -92,14 +92,12 @@ public sealed class Interface : Component
     public void Show()
     {
         ShowSettingsIfAny();
-        Runtime.Tweens.Kill(_canvasGroup);
         _canvasGroup.FadeTo(1, 0.4f).OnComplete(() => SetButtons(true));
     }
 
     public void Hide()
     {
         SetButtons(false);
-        Runtime.Tweens.Kill(_canvasGroup);
         _canvasGroup.FadeTo(0, 0.5f);
     }
 

@@ -12,7 +12,10 @@ public sealed class TextTableTests : IDisposable
     public void Every_row_has_all_four_languages_with_matching_placeholders_and_trailing_spaces()
     {
         var table = LaungeSystem.Table;
-        Assert.Equal(71, table.Count);
+        // The 69 rows every caller of the table knows, and the rows the desktop edition adds.
+        string[] added = { SS.CannotSaveKey, AdsButton.CountdownKey, AdsButton.SecondsKey };
+        Assert.Equal(69 + added.Length, table.Count);
+        Assert.All(added, key => Assert.True(table.ContainsKey(key), key));
         foreach (var (key, t) in table)
         {
             var texts = new[] { t.Rus, t.Eng, t.Por, t.Spa };

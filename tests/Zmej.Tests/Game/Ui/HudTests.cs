@@ -74,4 +74,23 @@ public sealed class HudTests : IDisposable
         Assert.True(Hud._kpk.Interactable);
         Assert.Equal(1f, Hud.Group.Alpha);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_of_show_and_hide_wins_however_quickly_they_follow(bool showLast)
+    {
+        _t.Host.Advance(0.6);
+        Hud.Hide();
+        _t.Host.Advance(0.1);
+        Hud.Show();
+        if (!showLast)
+        {
+            _t.Host.Advance(0.1);
+            Hud.Hide();
+        }
+        _t.Host.Advance(1);
+        Assert.Equal(showLast ? 1f : 0f, Hud.Group.Alpha);
+        Assert.Equal(showLast, Hud._kpk.Interactable);
+    }
 }
