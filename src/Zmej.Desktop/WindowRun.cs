@@ -22,8 +22,8 @@ internal static class WindowRun
             Offline = options.Offline,
             Dpi = options.Dpi,
         });
-        // Art is rastered for the largest the window can become, so fullscreen stays sharp.
-        var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = MathF.Max(1, platform.FullscreenPixelsPerDesignPixel) };
+        // Art is rastered for the window as it is; a larger window later gets sharper copies.
+        var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = platform.PixelsPerDesignPixel };
         SoundRecipes.Register(assets);
         var host = new GameHost(platform, options, assets);
         signals.Attach(host);

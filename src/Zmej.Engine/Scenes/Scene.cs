@@ -121,8 +121,17 @@ public sealed class Scene
         }
         foreach (var c in _updateList)
         {
-            if (c.IsActiveAndEnabled && c.Started)
-                Guard(c, "Update", c.RunUpdate);
+            if (!c.IsActiveAndEnabled || !c.Started)
+                continue;
+            // Called directly, not through Guard: a delegate per component per frame is garbage.
+            try
+            {
+                c.RunUpdate();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.Update on '{c.Node?.Path}' failed: {e}");
+            }
         }
     }
 

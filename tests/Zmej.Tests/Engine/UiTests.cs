@@ -43,7 +43,7 @@ public sealed class UiTests : IDisposable
         inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var leaf = _f.Node("leaf", inner).Place(0, 0, 10, 10);
         leaf.AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
-        var fresh = _f.Node("fresh", inner).Place(0, 0, 10, 10);
+        var fresh = _f.Node("fresh", inner).Place(20, 0, 10, 10); // beside the leaf: an opaque square over it would hide it
         fresh.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
         fresh.AddComponent<Image>();
 
@@ -224,5 +224,10 @@ public sealed class UiTests : IDisposable
         Assert.Equal(600, quads[^1].Quad.Bounds.Bottom, 3);
         Assert.Equal(1f, quads[^1].Uv.Bottom, 4);
         Assert.True(quads[^1].Tint.A < 0.02f);
+
+        // A fading picture is partly see-through, so what lies under it is still drawn.
+        var under = _f.Node("under").Place(100, 100, 400, 500).AddComponent<Image>();
+        under.Node.SetAsFirstSibling();
+        Assert.Contains(Draw().Quads, q => q.Quad.Bounds == new RectF(100, 100, 400, 500) && q.Uv.Height == 1);
     }
 }
