@@ -15,7 +15,7 @@ internal static class WindowRun
         {
             PersistentDataPath = dataDir,
             CachePath = cacheDir,
-            FontPath = Path.Combine(assetRoot, "fonts", "DejaVuSans.ttf"),
+            FontPath = AssetRegistry.FontPathIn(assetRoot),
             WindowWidth = size.Item1,
             WindowHeight = size.Item2,
             SystemLanguage = options.SystemLanguage,

@@ -66,7 +66,10 @@ public sealed class AssetRegistry
 
     public int ResidentTextureCount => _pictures.ResidentCount;
 
-    public string FontPath => Path.Combine(Root, "fonts", "DejaVuSans.ttf");
+    public string FontPath => FontPathIn(Root);
+
+    /// <summary>The game's one font under an asset folder.</summary>
+    public static string FontPathIn(string root) => Path.Combine(root, "fonts", "DejaVuSans.ttf");
 
     /// <summary>Finds the asset folder next to the binaries, or in a parent folder when run from the source tree.</summary>
     public static string FindRoot(string? start = null)

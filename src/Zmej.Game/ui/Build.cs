@@ -170,8 +170,8 @@ public sealed class Build : Component
         var panel = new ChoicePanel
         {
             TextQwestion = text,
-            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
-            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Word("Да")),
+            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Word("Нет")),
             YesAction = yes,
             NoAction = no,
         };
@@ -242,7 +242,7 @@ public sealed class Build : Component
         if (board == null)
             return;
         UiKit.LabelButton(board, "StoreButton", "dialog/choice_button", 760, 560, 400, 110,
-                LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar"))
+                LaungeSystem.Word("Скачать"))
             .Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
     }
 

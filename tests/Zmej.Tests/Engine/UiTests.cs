@@ -125,6 +125,32 @@ public sealed class UiTests : IDisposable
         Assert.Equal(80, shortText.Size);
     }
 
+    public static TheoryData<string, float, float, bool, float, bool> OverflowCases => new()
+    {
+        // text, box width, box height, auto-size, minimum, overflows
+        { "Fedot", 400, 60, false, 10, false },
+        // A word wider than the line: shrunk until it fits whole rather than broken inside.
+        { "Противогазоустойчивость", 400, 200, true, 10, false },
+        { "Противогазоустойчивость", 400, 200, false, 10, true },
+        // Wrapped lines taller than the box at the minimum size.
+        { string.Join(' ', Enumerable.Repeat("palavra", 60)), 300, 100, true, 30, true },
+        { string.Join(' ', Enumerable.Repeat("palavra", 60)), 300, 100, true, 4, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverflowCases))]
+    public void A_layout_says_when_its_text_overflows_the_box(string text, float width, float height, bool autoSize, float min, bool overflows)
+    {
+        var font = new ApproximateFontMetrics();
+        var s = new TextLayout.Settings(40, width, height, TextAlign.TopLeft, true, autoSize, min, 1, -1);
+
+        var layout = TextLayout.Build(text, Color.White, s, font);
+
+        Assert.Equal(overflows, layout.Overflows);
+        if (!overflows && !text.Contains(' '))
+            Assert.Contains(layout.Runs, r => r.Text == text);
+    }
+
     [Fact]
     public void Vertical_layout_stacks_active_children_and_fits_its_height()
     {
