@@ -11,7 +11,7 @@ public sealed class TestHost : IDisposable
     private static readonly Lazy<AssetRegistry> _assets = new(() =>
     {
         var assets = new AssetRegistry(AssetRegistry.FindRoot(), null);
-        Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+        Zmej.Synthesis.SoundRecipes.Register(assets);
         return assets;
     });
 
