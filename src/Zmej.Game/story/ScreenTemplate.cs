@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Story;
 
 /// <summary>A location screen as content describes it (content/screens/*.json).</summary>
 public sealed class ScreenTemplate

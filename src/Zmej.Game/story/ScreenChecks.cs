@@ -1,7 +1,8 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Story;
 
 /// <summary>
 /// What is wrong with the screen templates as data: a location with two screens, a rect that is

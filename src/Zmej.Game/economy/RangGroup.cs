@@ -1,7 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>The group panel of the memories chapter: the hero's standing with the mercenaries and the stalkers.</summary>
 public sealed class RangGroup : Component

@@ -2,8 +2,10 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>One item tile, in the player's panel or on the trader's shelf; a tap opens its menu.</summary>
 public sealed class ItemInventory : Component

@@ -1,7 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// The menu of one item: lines that describe it and buttons for what can be done with it. It

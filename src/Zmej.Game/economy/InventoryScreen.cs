@@ -1,8 +1,11 @@
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.Ads;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// Builds the inventory screen: the trader's shelf on the left, the player's panel on the right

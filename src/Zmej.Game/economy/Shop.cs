@@ -1,6 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>The trader's shelf: the stock he offers as tiles.</summary>
 public sealed class Shop : Component

@@ -2,8 +2,10 @@ using System.Numerics;
 using System.Reflection;
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Flow;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Story;
 
 /// <summary>
 /// Turns screen templates from content into node templates: the root carries the location and

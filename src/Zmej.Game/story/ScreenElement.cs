@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Story;
 
 /// <summary>One element of a screen template: a picture, a button, a text or a group of them.</summary>
 public sealed class ScreenElement

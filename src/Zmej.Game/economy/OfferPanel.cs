@@ -1,7 +1,11 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ads;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>The offer of a free artefact for a rewarded advertisement; it goes once the reward is paid.</summary>
 public static class OfferPanel

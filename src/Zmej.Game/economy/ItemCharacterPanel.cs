@@ -1,7 +1,9 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>The player's side of the inventory screen: the carried items as tiles, and the rank emblem.</summary>
 public sealed class ItemCharacterPanel : Component

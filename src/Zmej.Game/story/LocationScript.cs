@@ -1,8 +1,10 @@
 using System.Reflection;
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Flow;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Story;
 
 /// <summary>
 /// The script of a location screen. When the screen is created it binds each button that names
