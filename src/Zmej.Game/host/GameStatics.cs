@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Game.Minigames.Memory;
 
 namespace Zmej.Game;
 
@@ -48,6 +49,7 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Memorial.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

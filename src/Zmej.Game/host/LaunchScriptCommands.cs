@@ -1,3 +1,5 @@
+using Zmej.Game.Minigames.Memory;
+
 namespace Zmej.Game;
 
 /// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
@@ -18,6 +20,13 @@ internal static class LaunchScriptCommands
                 if (args.Length != 2 || !Enum.TryParse<FightType>(args[1], ignoreCase: false, out var type) || !Enum.IsDefined(type))
                     throw new ScriptError("launch fight: needs an encounter: " + string.Join(", ", Enum.GetNames<FightType>()));
                 Build.FightBuild(type, win, loss);
+                break;
+            case "memory":
+                if (args.Length != 3 || !Enum.TryParse<Memorial.IconEnum>(args[1], ignoreCase: false, out var icons) || !Enum.IsDefined(icons)
+                    || !Enum.TryParse<Memorial.SizeEnum>(args[2], ignoreCase: false, out var size) || !Enum.IsDefined(size))
+                    throw new ScriptError("launch memory: needs an icon set (" + string.Join(", ", Enum.GetNames<Memorial.IconEnum>())
+                        + ") and a size (" + string.Join(", ", Enum.GetNames<Memorial.SizeEnum>()) + ")");
+                Build.MemorialGame(null, icons, size, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");

@@ -3,6 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Minigames.Memory;
 
 namespace Zmej.Game;
 
@@ -249,6 +250,13 @@ public sealed class Build : Component
             return;
         Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
+
+    /// <summary>
+    /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
+    /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
+    /// </summary>
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
+        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
 
     /// <summary>Puts a game's window on the hub.</summary>
     public static void Launch(Node window)
