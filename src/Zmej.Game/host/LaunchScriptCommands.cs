@@ -22,11 +22,11 @@ internal static class LaunchScriptCommands
                 Build.FightBuild(type, win, loss);
                 break;
             case "memory":
-                if (args.Length != 3 || !Enum.TryParse<Memorial.IconEnum>(args[1], ignoreCase: false, out var icons) || !Enum.IsDefined(icons)
+                if (args.Length is not (3 or 4) || !Enum.TryParse<Memorial.IconEnum>(args[1], ignoreCase: false, out var icons) || !Enum.IsDefined(icons)
                     || !Enum.TryParse<Memorial.SizeEnum>(args[2], ignoreCase: false, out var size) || !Enum.IsDefined(size))
                     throw new ScriptError("launch memory: needs an icon set (" + string.Join(", ", Enum.GetNames<Memorial.IconEnum>())
-                        + ") and a size (" + string.Join(", ", Enum.GetNames<Memorial.SizeEnum>()) + ")");
-                Build.MemorialGame(null, icons, size, win, loss);
+                        + ") and a size (" + string.Join(", ", Enum.GetNames<Memorial.SizeEnum>()) + "), then a background if any");
+                Build.MemorialGame(args.Length == 4 ? args[3] : null, icons, size, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");

@@ -18,6 +18,7 @@ public static class MemorialBuilder
     public const string VeilSprite = "memory/veil";
     public const string TableSprite = "memory/table";
     public const string SidePanelSprite = "memory/side_panel";
+    public const string SidePanelShortSprite = "memory/side_panel_short";
     public const string ClockSprite = "memory/clock";
     public const string PinSprite = "memory/pin";
 
@@ -29,6 +30,8 @@ public static class MemorialBuilder
 
     public static readonly Vector2 CardSize = new(176, 216);
     private const float CardSpacing = 18;
+    private const float TablePadding = 42;
+    private const int Rows = 4;
 
     /// <summary>The back and the face plate of each icon set's cards.</summary>
     public static string Back(Memorial.IconEnum set) => set == Memorial.IconEnum.Поиск ? "memory/back_search" : "memory/back_artefacts";
@@ -53,18 +56,24 @@ public static class MemorialBuilder
         game._background = UiKit.Picture(root.CreateChild("_background").Stretch(), VeilSprite);
 
         // The table: the cards are dealt into its grid, row by row.
-        var table = UiKit.Child(root, "Table", 540, 40, 1340, 1000);
+        // The table fits its grid (4 rows) and stands in the middle of the space right of the side panel.
+        var columns = Memorial.Table(size).Columns;
+        var tableW = columns * CardSize.X + (columns - 1) * CardSpacing + 2 * TablePadding;
+        var tableH = Rows * CardSize.Y + (Rows - 1) * CardSpacing + 2 * TablePadding;
+        var table = UiKit.Child(root, "Table", 1210 - tableW / 2, 540 - tableH / 2, tableW, tableH);
         UiKit.Picture(table, TableSprite);
-        var content = table.CreateChild("_content").Stretch(40, 40, 40, 40);
+        var content = table.CreateChild("_content").Stretch(TablePadding, TablePadding, TablePadding, TablePadding);
         var grid = content.AddComponent<GridLayout>();
         grid.CellSize = CardSize;
         grid.CellSpacing = new Vector2(CardSpacing, CardSpacing);
-        grid.Columns = Memorial.Table(size).Columns;
+        grid.Columns = columns;
         grid.ChildAlignment = TextAlign.Center;
         game._content = content;
 
-        var side = UiKit.Child(root, "Side", 40, 110, 460, 860);
-        UiKit.Picture(side, SidePanelSprite);
+        // Without a detector to show, the place search has the shorter panel.
+        var search = type == Memorial.IconEnum.Поиск;
+        var side = UiKit.Child(root, "Side", 40, search ? 230 : 110, 460, search ? 620 : 860);
+        UiKit.Picture(side, search ? SidePanelShortSprite : SidePanelSprite);
         UiKit.Label(UiKit.Child(side, "Title", 30, 34, 400, 76), 46, UiKit.Cream, minSize: 24, value: LaungeSystem.Word(TitleKey(type)));
         UiKit.Label(UiKit.Child(side, "Hint", 40, 108, 380, 70), 26, new Color(0.8f, 0.76f, 0.64f), minSize: 16, value: LaungeSystem.Word(HintKey));
         var clock = UiKit.Child(side, "Clock", 80, 190, 300, 300);

@@ -85,7 +85,7 @@ public sealed partial class MemoryScriptTests : IDisposable
     {
         var (code, output) = Run(line);
         Assert.Equal(1, code);
-        Assert.Contains("error: launch memory: needs an icon set (Артефакты, Поиск) and a size (_4x4, _5x4, _6x4, _6x4_veles)", output);
+        Assert.Contains("error: launch memory: needs an icon set (Артефакты, Поиск) and a size (_4x4, _5x4, _6x4, _6x4_veles), then a background if any", output);
     }
 
     [Fact]
