@@ -150,6 +150,12 @@ public sealed class Memorial : Component
             if (!_active)
                 return;
             IconsGeneration(table.Pairs);
+            if (_iconsPool.Count == 0)
+            {
+                // A content fault: with no cards to turn, the story goes on as after a win.
+                ResultWin();
+                return;
+            }
             IconBuild();
             _playing = true;
             _tickAt = Clock.Time + 1;

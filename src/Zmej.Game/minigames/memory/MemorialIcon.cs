@@ -115,6 +115,9 @@ public sealed class MemorialIcon : Component
             _turned = false;
             _closeImg.Node.SetActive(true);
             Flip(_closeImg.Node);
+            // A small shake says "not these two" without words.
+            Node.Rotation = 0;
+            Node.RotateTo(3, 0.05f).SetLoops(4, LoopType.Yoyo).OnComplete(() => Node.Rotation = 0);
             if (_second)
                 game.PlayOneShot(MemorialBuilder.MissClip, 0.6f);
         }

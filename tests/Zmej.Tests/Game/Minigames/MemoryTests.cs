@@ -239,6 +239,17 @@ public sealed class MemoryTests : IDisposable
     }
 
     [Fact]
+    public void A_set_without_faces_is_logged_and_does_not_hold_the_story()
+    {
+        Faces();
+        _m.Launch(Поиск, _4x4);
+        _m.Advance(1.5);
+        Assert.Equal((1, 0), (_m.Wins, _m.Losses));
+        Assert.Null(_m.Game);
+        Assert.Contains(Zmej.Engine.Log.Lines, l => l.Contains("icon set Поиск has no faces"));
+    }
+
+    [Fact]
     public void The_same_seed_deals_the_same_table()
     {
         var first = _m.Play().Cards.Select(c => c.Sprite).ToList();
