@@ -10,7 +10,7 @@ namespace Zmej.Game.Minigames.Memory;
 /// The memory game: face-down cards, two turned at a time, a matching pair leaves the table;
 /// clearing the table before the clock runs out wins. Used to search anomalies and places.
 /// </summary>
-public sealed class Memorial : Component
+public sealed class Memorial : Component, IGameScreen
 {
     public enum SizeEnum
     {
@@ -79,6 +79,9 @@ public sealed class Memorial : Component
     public bool Playing => _playing && !_decided;
 
     public bool IsActive => _active;
+
+    /// <summary>Decided: its one result is given (the screen may still be fading out).</summary>
+    public bool Ended => _decided;
 
     /// <summary>The faces chosen for this table, one per pair.</summary>
     public IReadOnlyList<string> IconsPool => _iconsPool;

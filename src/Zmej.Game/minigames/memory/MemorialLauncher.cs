@@ -14,6 +14,8 @@ public static class MemorialLauncher
 
     public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose)
     {
+        if (AlreadyPlaying())
+            return;
         if (type == Memorial.IconEnum.Поиск)
         {
             if (Build.Preconditions(loose, (SS.sv.Energe >= SearchEnergy, "НехватаетЭнергии")))
@@ -37,16 +39,20 @@ public static class MemorialLauncher
         });
     }
 
+    /// <summary>One game at a time: while another is being played, this one neither asks nor charges.</summary>
+    private static bool AlreadyPlaying()
+    {
+        if (!Build.GameOpen)
+            return false;
+        Log.Info("a game is already open: the memory game is not started");
+        return true;
+    }
+
     /// <summary>Charges the energy and puts the game on the hub; with no hub (or a game already open) nothing is charged.</summary>
     private static void Open(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose, int energy)
     {
-        if (Service.Wired(Build.Static) == null)
+        if (Service.Wired(Build.Static) == null || AlreadyPlaying())
             return;
-        if (Memorial.Static is { IsActive: true })
-        {
-            Log.Warning("memory game: one is already open, the second is not started");
-            return;
-        }
         SS.sv.Energe -= energy;
         Build.Launch(MemorialBuilder.Create(fon, type, size, win, loose));
     }

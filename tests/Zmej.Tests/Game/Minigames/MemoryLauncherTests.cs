@@ -77,7 +77,7 @@ public sealed class MemoryLauncherTests
     }
 
     [Fact]
-    public void A_second_launch_while_a_game_is_open_starts_nothing_and_charges_nothing()
+    public void A_launch_while_a_game_is_open_starts_nothing_asks_nothing_and_charges_nothing()
     {
         using var m = new MemoryHarness();
         Build.MemorialGame(null, Поиск, _4x4, () => m.Wins++, () => m.Losses++);
@@ -87,6 +87,15 @@ public sealed class MemoryLauncherTests
         Assert.Same(first, m.Game);
         Assert.Single(m.T.Scene.Root.SelfAndDescendants(), n => n.Name == Memorial.ScreenName);
         Assert.Equal(50, SS.sv.Energe);
+
+        // Nor does an artefact search ask its question over it, nor a fight start on top of it.
+        Build.MemorialGame(null, Артефакты, _4x4, () => m.Wins++, () => m.Losses++);
+        SS.sv.Gun = ItemEnum.Пистолет;
+        Build.FightBuild(FightType.dogs, () => m.Wins++, () => m.Losses++);
+        m.Advance(1);
+        Assert.Null(DialogTablo.Top);
+        Assert.Null(m.T.Scene.Find(Fight2.ScreenName));
+        Assert.Equal((50, 0, 0), (SS.sv.Energe, m.Wins, m.Losses));
     }
 
     [Theory]
