@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game.Minigames.Memory;
@@ -89,6 +90,8 @@ public static class MemorialBuilder
         game._memorialIcon = Card(root, type);
         game._canvasGroup = root.AddComponent<CanvasGroup>();
         root.AddComponent(game);
+        // There is no leaving a search half done: the game holds the keys while it is played.
+        FocusLayer.On(root, null).TakesKeys = () => game.IsActive;
         return root;
     }
 

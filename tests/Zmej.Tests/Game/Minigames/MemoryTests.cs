@@ -206,6 +206,20 @@ public sealed class MemoryTests : IDisposable
     }
 
     [Fact]
+    public void Escape_neither_ends_the_game_nor_reaches_what_is_under_it()
+    {
+        var (under, _) = UiKit.Popup("Under", "panels/info_panel", 100, 100, 600, 400);
+        under.SetParent(Build.Static!.Node);
+        var game = _m.Play();
+        var (code, _) = _m.T.Run("key Escape", "wait 0.5", "key Escape");
+        Assert.Equal(0, code);
+        Assert.True(under.IsAlive);
+        Assert.True(game.Playing);
+        Assert.Equal((0, 0), (_m.Wins, _m.Losses));
+        Assert.Same(game, _m.Game);
+    }
+
+    [Fact]
     public void A_new_game_starts_with_no_open_card_after_one_was_lost_with_a_card_up()
     {
         var game = _m.Play();
