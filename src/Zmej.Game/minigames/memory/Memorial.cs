@@ -196,6 +196,9 @@ public sealed class Memorial : Component, IGameScreen
             card.SetActive(true);
             card.GetComponent<MemorialIcon>()!.SetFace(deck[i], card.Name);
             deck.RemoveAt(i);
+            // Dealt one after another: each card settles onto the table a moment after the last.
+            card.Scale = new System.Numerics.Vector2(0.6f, 0.6f);
+            card.ScaleTo(1, 0.22f).SetDelay(0.012f * n).SetEase(Ease.OutBack);
         }
     }
 
