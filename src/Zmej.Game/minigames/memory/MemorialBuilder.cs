@@ -89,6 +89,7 @@ public static class MemorialBuilder
 
         game._memorialIcon = Card(root, type);
         game._canvasGroup = root.AddComponent<CanvasGroup>();
+        game._canvasGroup.Alpha = 0; // it fades in from its first frame
         root.AddComponent(game);
         // There is no leaving a search half done: the game holds the keys while it is played.
         FocusLayer.On(root, null).TakesKeys = () => game.IsActive;
