@@ -125,7 +125,12 @@ public sealed class Memorial : Component, IGameScreen
         Music.PlayFon(Music.Type.Memorial);
         HideSound = _sound;
         _sound.Clip = Runtime.Assets.HasClip(MemorialBuilder.PairClip) ? Runtime.Assets.GetClip(MemorialBuilder.PairClip) : null;
-        StartCoroutine(Delay.Action(HideInterfaceAfter, () => Service.Wired(Interface.Static)?.Hide()));
+        StartCoroutine(Delay.Action(HideInterfaceAfter, () =>
+        {
+            // A game already over has given the HUD back; hiding it now would leave it hidden.
+            if (_active)
+                Service.Wired(Interface.Static)?.Hide();
+        }));
         _canvasGroup.Alpha = 0;
 
         var detector = IconType == IconEnum.Поиск ? null

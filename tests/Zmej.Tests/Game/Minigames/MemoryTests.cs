@@ -44,6 +44,26 @@ public sealed class MemoryTests : IDisposable
         Assert.Equal(Enumerable.Range(1, cards).Select(i => "Card" + i), dealt.Select(c => c.TapName));
     }
 
+    [Theory]
+    [InlineData(Поиск, _4x4)]
+    [InlineData(Артефакты, _5x4)]
+    [InlineData(Поиск, _6x4)]
+    [InlineData(Артефакты, _6x4_veles)]
+    public void Every_card_lies_on_the_table_apart_from_the_others_and_clear_of_the_side_panel(Memorial.IconEnum icons, Memorial.SizeEnum size)
+    {
+        var game = _m.Play(icons, size);
+        _m.Advance(1); // the deal has settled
+        var table = game.Node.Find("Table")!.WorldRect;
+        var side = game.Node.Find("Side")!.WorldRect;
+        Assert.True(table.X > side.Right && table.Right <= 1920 && table.Y >= 0 && table.Bottom <= 1080, $"table {table}, panel {side}");
+        var rects = _m.Cards.Select(c => c.Node.WorldRect).ToList();
+        Assert.All(rects, r => Assert.True(r.X >= table.X && r.Right <= table.Right && r.Y >= table.Y && r.Bottom <= table.Bottom, $"{r} off {table}"));
+        Assert.All(rects, r => Assert.True(r.Width >= 120 && r.Height >= 120, $"{r} is too small to tap"));
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.True(rects[i].Intersect(rects[j]) is { Width: <= 0 } or { Height: <= 0 }, $"cards {i + 1} and {j + 1} overlap");
+    }
+
     [Fact]
     public void A_set_smaller_than_the_pairs_repeats_faces_only_after_using_all_of_them()
     {
@@ -261,6 +281,8 @@ public sealed class MemoryTests : IDisposable
         Assert.Equal((1, 0), (_m.Wins, _m.Losses));
         Assert.Null(_m.Game);
         Assert.Contains(Zmej.Engine.Log.Lines, l => l.Contains("icon set Поиск has no faces"));
+        _m.Advance(1);
+        Assert.Equal(1, Interface.Static!.Group.Alpha); // the HUD came back and stays
     }
 
     [Fact]
