@@ -86,16 +86,17 @@ public sealed class MemorialIcon : Component
         _closeImg.Node.SetActive(false);
         Flip(_crntImg.Node.Parent!);
         game.PlayOneShot(MemorialBuilder.FlipClip, 0.7f);
-        StartCoroutine(Wait(game));
+        StartCoroutine(Evaluate(game));
     }
 
-    private IEnumerator<Wait> Wait(Memorial game)
+    /// <summary>Waits for the partner, shows the pair half a second, then takes it away or turns it back.</summary>
+    private IEnumerator<Wait> Evaluate(Memorial game)
     {
-        yield return Engine.Wait.Until(() => CrntStatus != Status.Close || !game.IsActive);
+        yield return Wait.Until(() => CrntStatus != Status.Close || !game.IsActive);
         if (!game.IsActive)
             yield break;
         var matched = CrntStatus == Status.True;
-        yield return Engine.Wait.Seconds(ShowSeconds);
+        yield return Wait.Seconds(ShowSeconds);
         // A game already decided (the clock ran out meanwhile) is not touched any more.
         if (!game.IsActive)
             yield break;
@@ -121,7 +122,7 @@ public sealed class MemorialIcon : Component
             if (_second)
                 game.PlayOneShot(MemorialBuilder.MissClip, 0.6f);
         }
-        yield return Engine.Wait.Seconds(SettleSeconds);
+        yield return Wait.Seconds(SettleSeconds);
         if (game.IsActive)
             CrntStatus = Status.Close;
     }
