@@ -3,6 +3,11 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Platform;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Memory;
 

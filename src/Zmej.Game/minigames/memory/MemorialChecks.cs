@@ -1,3 +1,4 @@
+using Zmej.Game.Content;
 namespace Zmej.Game.Minigames.Memory;
 
 /// <summary>What is wrong with the memory game's content: a set missing, empty or twice, a face twice in a set, a background unnamed.</summary>

@@ -1,3 +1,4 @@
+using Zmej.Game.Content;
 namespace Zmej.Game.Minigames.Memory;
 
 /// <summary>

@@ -1,6 +1,10 @@
 using Zmej.Game;
 using Zmej.Game.Minigames.Memory;
 using static Zmej.Game.Minigames.Memory.Memorial.IconEnum;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
 
 namespace Zmej.Tests.Game.Content;
 

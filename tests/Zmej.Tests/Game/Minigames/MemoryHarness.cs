@@ -1,6 +1,11 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
 using Zmej.Game.Minigames.Memory;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

@@ -2,6 +2,12 @@ using Zmej.Game;
 using Zmej.Game.Minigames.Memory;
 using static Zmej.Game.Minigames.Memory.Memorial.IconEnum;
 using static Zmej.Game.Minigames.Memory.Memorial.SizeEnum;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
+using Zmej.Game.Minigames.Fight;
 
 namespace Zmej.Tests.Game.Minigames;
 

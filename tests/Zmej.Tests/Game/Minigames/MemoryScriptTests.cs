@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Minigames;
 

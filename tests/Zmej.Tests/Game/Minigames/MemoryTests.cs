@@ -1,8 +1,11 @@
+using Zmej.Engine.Platform;
 using Zmej.Game;
 using Zmej.Game.Minigames.Memory;
-using Zmej.Engine.Platform;
 using static Zmej.Game.Minigames.Memory.Memorial.IconEnum;
 using static Zmej.Game.Minigames.Memory.Memorial.SizeEnum;
+using Zmej.Game.Ui;
+using Zmej.Game.Localization;
+using Zmej.Game.Dialogs;
 
 namespace Zmej.Tests.Game.Minigames;
 
