@@ -36,7 +36,6 @@ public sealed class Build : Component
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
-    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -271,17 +270,11 @@ public sealed class Build : Component
         return true;
     }
 
-    /// <summary>
-    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
-    /// loss continuation then runs.
-    /// </summary>
+    /// <summary>Opens a fight of the story (see <see cref="FightLauncher"/>), unless a game is being played.</summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (RefusedWhileAGameIsOpen($"the fight {type}"))
-            return;
-        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
-            return;
-        Launch((_fight ?? Fight2.Create)(type, win, loose));
+        if (!RefusedWhileAGameIsOpen($"the fight {type}"))
+            FightLauncher.Open(type, win, loose);
     }
 
     /// <summary>
@@ -325,6 +318,5 @@ public sealed class Build : Component
         _note = null;
         _preferens = null;
         _prison = null;
-        _fight = null;
     }
 }
