@@ -48,12 +48,8 @@ public sealed class MemorialIcon : Component
     /// <summary>The name a script taps: the back's handler.</summary>
     public string TapName => _closeImg.Node.GetComponent<Button>()?.HandlerName ?? "";
 
-    protected override void Awake()
-    {
-        var button = _closeImg.Node.GetComponent<Button>()!;
-        button.RemoveAllListeners();
-        button.Bind(Node.Name, Click);
-    }
+    // The template's back has no listener, so each dealt copy binds its own card.
+    protected override void Awake() => _closeImg.Node.GetComponent<Button>()!.Bind(Node.Name, Click);
 
     /// <summary>Puts a face on the card and names it, so a script can find both in the tree.</summary>
     public void SetFace(string sprite, string name)
