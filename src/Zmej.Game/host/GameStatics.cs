@@ -6,6 +6,7 @@ using Zmej.Game.Economy;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
 using Zmej.Game.Story;
@@ -59,6 +60,7 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Memorial.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

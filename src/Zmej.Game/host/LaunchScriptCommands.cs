@@ -1,4 +1,6 @@
+using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Ui;
+
 namespace Zmej.Game.Host;
 
 /// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
@@ -19,6 +21,13 @@ internal static class LaunchScriptCommands
                 if (args.Length != 2 || !Enum.TryParse<FightType>(args[1], ignoreCase: false, out var type) || !Enum.IsDefined(type))
                     throw new ScriptError("launch fight: needs an encounter: " + string.Join(", ", Enum.GetNames<FightType>()));
                 Build.FightBuild(type, win, loss);
+                break;
+            case "memory":
+                if (args.Length is not (3 or 4) || !Enum.TryParse<Memorial.IconEnum>(args[1], ignoreCase: false, out var icons) || !Enum.IsDefined(icons)
+                    || !Enum.TryParse<Memorial.SizeEnum>(args[2], ignoreCase: false, out var size) || !Enum.IsDefined(size))
+                    throw new ScriptError("launch memory: needs an icon set (" + string.Join(", ", Enum.GetNames<Memorial.IconEnum>())
+                        + ") and a size (" + string.Join(", ", Enum.GetNames<Memorial.SizeEnum>()) + "), then a background if any");
+                Build.MemorialGame(args.Length == 4 ? args[3] : null, icons, size, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");

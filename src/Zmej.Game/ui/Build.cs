@@ -9,6 +9,7 @@ using Zmej.Game.Dialogs;
 using Zmej.Game.Economy;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
 using Zmej.Game.State;
 
 namespace Zmej.Game.Ui;
@@ -275,6 +276,13 @@ public sealed class Build : Component
         if (!RefusedWhileAGameIsOpen($"the fight {type}"))
             FightLauncher.Open(type, win, loose);
     }
+
+    /// <summary>
+    /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
+    /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
+    /// </summary>
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
+        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
