@@ -47,6 +47,9 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Minigames.Slider.SliderGame.ResetStatics();
+        Minigames.Slider.SliderCheck.ResetStatics();
+        Minigames.Flappy.FlappyBoltManager.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -1,3 +1,5 @@
+using Zmej.Game.Minigames.Slider;
+
 namespace Zmej.Game;
 
 /// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
@@ -18,6 +20,16 @@ internal static class LaunchScriptCommands
                 if (args.Length != 2 || !Enum.TryParse<FightType>(args[1], ignoreCase: false, out var type) || !Enum.IsDefined(type))
                     throw new ScriptError("launch fight: needs an encounter: " + string.Join(", ", Enum.GetNames<FightType>()));
                 Build.FightBuild(type, win, loss);
+                break;
+            case "slider":
+                if (args.Length != 2 || !Enum.TryParse<SliderGame.DifficutlyEnum>(args[1], ignoreCase: false, out var difficutly) || !Enum.IsDefined(difficutly))
+                    throw new ScriptError("launch slider: needs a difficulty: " + string.Join(", ", Enum.GetNames<SliderGame.DifficutlyEnum>()));
+                Build.Slider(null, difficutly, win, loss);
+                break;
+            case "flappy":
+                if (args.Length != 2 || !int.TryParse(args[1], out var score) || score < 1)
+                    throw new ScriptError("launch flappy: needs the number of anomalies to pass (1 or more)");
+                Build.FlappyBolt(score, null, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");

@@ -4,6 +4,8 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Slider;
 
 namespace Zmej.Game;
 
@@ -268,6 +270,14 @@ public sealed class Build : Component
             return;
         Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
+
+    /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
+    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose) =>
+        SliderLauncher.Slider(fon, difficutly, win, loose);
+
+    /// <summary>The bolt throw through an anomaly field, <paramref name="needScore"/> anomalies long; it asks first and costs a bolt.</summary>
+    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose) =>
+        FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
