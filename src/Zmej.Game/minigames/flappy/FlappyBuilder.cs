@@ -28,8 +28,8 @@ public static class FlappyBuilder
         game._background = Strip(field.CreateChild("_background").Stretch(), DefaultBackground, 0.1f);
         var spawnerNode = field.CreateChild("_spawner").Stretch();
         var spawner = spawnerNode.AddComponent<SpawnerObstacles>();
-        spawner.Field.MinHeight = -1.3f;
-        spawner.Field.MaxHeight = 1.3f;
+        spawner.Field.MinHeight = -1.1f;
+        spawner.Field.MaxHeight = 1.1f;
         spawner.Field.SpawnY = 0.3f;
         spawner._obstacle = Obstacle(spawnerNode, spawner.Field);
         game._spawner = spawner;

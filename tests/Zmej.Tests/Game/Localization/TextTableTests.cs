@@ -13,7 +13,12 @@ public sealed class TextTableTests : IDisposable
     {
         var table = LaungeSystem.Table;
         // The 69 rows every caller of the table knows, and the rows the desktop edition adds.
-        string[] added = { SS.CannotSaveKey };
+        string[] added =
+        {
+            SS.CannotSaveKey,
+            // the slider's and the bolt game's hints, start control, pause note and record
+            "СлайдерПодсказка", "БолтПодсказка", "БолтБросить", "БолтПауза", "РекордБолт",
+        };
         Assert.Equal(69 + added.Length, table.Count);
         Assert.All(added, key => Assert.True(table.ContainsKey(key), key));
         foreach (var (key, t) in table)
