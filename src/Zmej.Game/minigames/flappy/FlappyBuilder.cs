@@ -15,6 +15,14 @@ public static class FlappyBuilder
     public const string ThrowClip = "sfx/flappy/throw";
     public const string PassClip = "sfx/flappy/pass";
 
+    /// <summary>The strips the story's callers pass, by the screen script that opens the game; each tiles sideways.</summary>
+    public static readonly IReadOnlyDictionary<string, string> CallerBackgrounds = new Dictionary<string, string>
+    {
+        ["Dump"] = "flappy/fon_dump",
+        ["BridgeKordon"] = "flappy/fon_bridge",
+        ["FieldNiva"] = "flappy/fon_field",
+    };
+
     public static Node Create(int needScore, string? sprite)
     {
         var root = new Node(FlappyBoltManager.ScreenName).Stretch();

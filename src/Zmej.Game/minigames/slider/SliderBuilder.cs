@@ -12,6 +12,15 @@ public static class SliderBuilder
     public const string TapName = "SliderHit";
     public const string CloseName = "CloseButton";
 
+    /// <summary>The pictures the story's callers pass, by the screen script that opens the slider.</summary>
+    public static readonly IReadOnlyDictionary<string, string> CallerFons = new Dictionary<string, string>
+    {
+        ["VillagePost"] = "slider/fon_village_post", // the fire barrel: the meat is cooked
+        ["AZS"] = "slider/fon_azs", // the petrol station, the northern checkpoint beyond
+        ["Ravine"] = "slider/fon_ravine", // the anomaly scanned from the ravine's rim
+        ["BridgeKordon"] = "slider/fon_bridge_bubble", // the bubble on the bridge
+    };
+
     /// <summary>How many design pixels one unit of the scale's space takes.</summary>
     public const float ScaleZoom = 2.5f;
 
