@@ -22,14 +22,14 @@ internal static class LaunchScriptCommands
                 Build.FightBuild(type, win, loss);
                 break;
             case "slider":
-                if (args.Length != 2 || !Enum.TryParse<SliderGame.DifficutlyEnum>(args[1], ignoreCase: false, out var difficutly) || !Enum.IsDefined(difficutly))
-                    throw new ScriptError("launch slider: needs a difficulty: " + string.Join(", ", Enum.GetNames<SliderGame.DifficutlyEnum>()));
-                Build.Slider(null, difficutly, win, loss);
+                if (args.Length is < 2 or > 3 || !Enum.TryParse<SliderGame.DifficutlyEnum>(args[1], ignoreCase: false, out var difficutly) || !Enum.IsDefined(difficutly))
+                    throw new ScriptError("launch slider: needs a difficulty (" + string.Join(", ", Enum.GetNames<SliderGame.DifficutlyEnum>()) + ") and may name a picture");
+                Build.Slider(args.Length == 3 ? args[2] : null, difficutly, win, loss);
                 break;
             case "flappy":
-                if (args.Length != 2 || !int.TryParse(args[1], out var score) || score < 1)
-                    throw new ScriptError("launch flappy: needs the number of anomalies to pass (1 or more)");
-                Build.FlappyBolt(score, null, win, loss);
+                if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out var score) || score < 1)
+                    throw new ScriptError("launch flappy: needs the number of anomalies to pass (1 or more) and may name a picture");
+                Build.FlappyBolt(score, args.Length == 3 ? args[2] : null, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");

@@ -22,7 +22,7 @@ public static class SliderBuilder
     };
 
     /// <summary>How many design pixels one unit of the scale's space takes.</summary>
-    public const float ScaleZoom = 2.5f;
+    public const float ScaleZoom = 2.3f;
 
     /// <summary>A new screen over <paramref name="fon"/> (or the game's own picture) for what the launcher stored.</summary>
     public static Node Create(string? fon)
@@ -34,23 +34,23 @@ public static class SliderBuilder
         game.Fon = UiKit.Picture(root.CreateChild("Fon").Stretch(), string.IsNullOrEmpty(fon) ? DefaultFon : fon, raycast: false);
         UiKit.Picture(root.CreateChild("Shade").Stretch(), "slider/shade", raycast: false);
 
-        var panel = UiKit.Child(root, "Panel", 290, 360, 1340, 640);
+        var panel = UiKit.Child(root, "Panel", 330, 450, 1260, 590);
         UiKit.Picture(panel, "slider/panel", raycast: false);
-        UiKit.Label(UiKit.Child(panel, "Hint", 120, 40, 1100, 70), 40, UiKit.Cream, minSize: 22, value: LaungeSystem.Word("СлайдерПодсказка"));
+        UiKit.Label(UiKit.Child(panel, "Hint", 100, 30, 1060, 64), 38, UiKit.Cream, minSize: 22, value: LaungeSystem.Word("СлайдерПодсказка"));
 
-        var frame = UiKit.Child(panel, "Bar", 150, 130, 860, 84);
+        var frame = UiKit.Child(panel, "Bar", 130, 110, 820, 80);
         UiKit.Picture(frame, "slider/bar_frame", raycast: false);
-        var fill = UiKit.Picture(UiKit.Child(frame, "_fill", 14, 14, 832, 56), "slider/bar_fill", raycast: false);
+        var fill = UiKit.Picture(UiKit.Child(frame, "_fill", 13, 13, 794, 54), "slider/bar_fill", raycast: false);
         fill.Filled = true;
         game._fill = fill;
-        game._gear = UiKit.Child(panel, "_gear", 1040, 88, 170, 170);
+        game._gear = UiKit.Child(panel, "_gear", 985, 66, 170, 170);
         UiKit.Picture(game._gear, "slider/gear", raycast: false);
 
         // The scale's own space is centred and zoomed, so the window's bounds are the game's numbers.
         var scale = panel.CreateChild("Scale");
         scale.AnchorMin = scale.AnchorMax = Vector2.Zero;
         scale.SizeDelta = new Vector2(460, 120);
-        scale.AnchoredPosition = new Vector2(670, 430);
+        scale.AnchoredPosition = new Vector2(630, 410);
         scale.Scale = new Vector2(ScaleZoom, ScaleZoom);
         UiKit.Picture(scale, "slider/scale", raycast: false);
         var window = Centred(scale, "Window", (SliderRules.WindowMin + SliderRules.WindowMax) / 2, 0, SliderRules.WindowMax - SliderRules.WindowMin, 92);
