@@ -55,6 +55,7 @@ public static class SliderBuilder
         UiKit.Picture(scale, "slider/scale", raycast: false);
         var window = Centred(scale, "Window", (SliderRules.WindowMin + SliderRules.WindowMax) / 2, 0, SliderRules.WindowMax - SliderRules.WindowMin, 92);
         UiKit.Picture(window, "slider/window", raycast: false);
+        game._window = window;
         game._pointLeft = Centred(scale, "_pointLeft", SliderRules.SweepLeft, 0, 4, 4);
         game._pointRight = Centred(scale, "_pointRight", SliderRules.SweepRight, 0, 4, 4);
         game._circleLeft = Centred(scale, "_circleLeft", SliderRules.SweepLeft - 26, 0, 44, 44);

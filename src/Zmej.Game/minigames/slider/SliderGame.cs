@@ -36,6 +36,7 @@ public sealed class SliderGame : Component, IGameScreen
     public Node _circleLeft = null!;
     public Node _circleRight = null!;
     public Node _sliderCheck = null!;
+    public Node _window = null!;
     public Image Fon = null!;
     public TapArea _trigger = null!;
     public Button _close = null!;
@@ -123,6 +124,12 @@ public sealed class SliderGame : Component, IGameScreen
         var hit = SliderRules.InWindow(ArrowX);
         Music.PlaySound(hit ? Music.Type.ClickPDA : Music.Type.ResultFalse);
         MakeCheck(hit);
+        if (hit)
+        {
+            // The window answers a hit with a short swell, so a good tap is felt as well as heard.
+            _window.Scale = new Vector2(1.12f, 1.12f);
+            _window.ScaleTo(1f, 0.25f).SetEase(Ease.OutQuad);
+        }
         var from = _bar.Fill;
         var to = _bar.Tap(hit, _moveDelta);
         _fill.FillAmount = from;

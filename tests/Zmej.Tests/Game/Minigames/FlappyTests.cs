@@ -301,6 +301,20 @@ public sealed class FlappyGameTests : IDisposable
     }
 
     [Fact]
+    public void Asked_for_again_while_a_run_is_flown_nothing_is_asked_and_no_bolt_taken()
+    {
+        Give(2);
+        var game = Open();
+        var other = 0;
+        Build.FlappyBolt(10, null, () => other++, () => other++);
+        _t.Host.Advance(1);
+        Assert.Null(DialogTablo.Top);
+        Assert.Equal(1, Bolts);
+        Assert.Same(game, FlappyBoltManager.Static);
+        Assert.Equal(0, other);
+    }
+
+    [Fact]
     public void A_window_minimised_in_flight_holds_the_field_until_the_next_tap()
     {
         Give(1);
