@@ -161,7 +161,10 @@ public sealed class FlappyGameTests : IDisposable
                 break;
             _t.Host.RunScript(new[] { "tap-if BttnClickNextPhrase", "wait 0.3" }, System.IO.TextWriter.Null);
         }
-        Assert.Equal(0, _t.Host.RunScript(new[] { "talk" }, System.IO.TextWriter.Null));
+        // Only the question's own board is tapped away: what its answer opens is left to the test.
+        for (var i = 0; i < 40 && DialogTablo.Top?.CrntDialog.Name == FlappyLauncher.QuestionBlock; i++)
+            _t.Host.RunScript(new[] { "tap-if BttnClickNextPhrase", "wait 0.3" }, System.IO.TextWriter.Null);
+        Assert.NotEqual(FlappyLauncher.QuestionBlock, DialogTablo.Top?.CrntDialog.Name);
     }
 
     private FlappyBoltManager Open(int score = 40, bool play = true)
@@ -354,10 +357,7 @@ public sealed class FlappyScriptTests : IDisposable
 
     private void Start(int score)
     {
-        Run("give Болт", "wait 3", "launch flappy " + score, "wait 0.5");
-        for (var i = 0; i < 40 && _t.Host.RunScript(new[] { "choose 1" }, System.IO.TextWriter.Null) != 0; i++)
-            Run("tap-if BttnClickNextPhrase", "wait 0.3");
-        Run("talk", "wait 2.5", "tap Play");
+        Run("give Болт", "wait 3", "launch flappy " + score, "wait 0.5", "talk", "choose yes", "talk", "wait 2.5", "tap Play");
     }
 
     /// <summary>
