@@ -52,6 +52,7 @@ public sealed class FlappyBoltManager : Component, IGameScreen
     private bool _paused;
     private float _shake;
     private Vector2 _fieldRest;
+    private Runtime? _runtime;
 
     public Phase State { get; private set; } = Phase.Shown;
 
@@ -77,12 +78,15 @@ public sealed class FlappyBoltManager : Component, IGameScreen
     protected override void Awake()
     {
         Static = this;
-        Runtime.AppEventRaised += OnAppEvent;
+        // The runtime this screen lives in; kept, since a destroyed node no longer knows its scene.
+        _runtime = Runtime;
+        _runtime.AppEventRaised += OnAppEvent;
     }
 
     protected override void OnDestroy()
     {
-        Runtime.AppEventRaised -= OnAppEvent;
+        if (_runtime != null)
+            _runtime.AppEventRaised -= OnAppEvent;
         if (Static == this)
             Static = null;
     }
