@@ -318,6 +318,23 @@ public sealed class FlappyGameTests : IDisposable
     }
 
     [Fact]
+    public void A_window_minimised_while_the_run_closes_still_ends_it_once()
+    {
+        Give(1);
+        var game = Open();
+        game.GameOver();
+        _t.Host.Runtime.Raise(AppEvent.Pause);
+        Assert.False(game.Paused);
+        _t.Host.Advance(0.6);
+        _t.Host.Runtime.Raise(AppEvent.Resume);
+        game.Tap();
+        game.GameOver();
+        _t.Host.Advance(3);
+        Assert.Equal((0, 1), (_wins, _losses));
+        Assert.Null(FlappyBoltManager.Static);
+    }
+
+    [Fact]
     public void A_window_minimised_in_flight_holds_the_field_until_the_next_tap()
     {
         Give(1);
