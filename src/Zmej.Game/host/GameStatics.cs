@@ -1,6 +1,20 @@
 using Zmej.Engine;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Slider;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Every static of the game, put back to its process-start value in one call, so a test (or a
@@ -47,9 +61,9 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
-        Minigames.Slider.SliderGame.ResetStatics();
-        Minigames.Slider.SliderCheck.ResetStatics();
-        Minigames.Flappy.FlappyBoltManager.ResetStatics();
+        SliderGame.ResetStatics();
+        SliderCheck.ResetStatics();
+        FlappyBoltManager.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

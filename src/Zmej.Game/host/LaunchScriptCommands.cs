@@ -1,6 +1,7 @@
 using Zmej.Game.Minigames.Slider;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
 internal static class LaunchScriptCommands

@@ -4,10 +4,16 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
 using Zmej.Game.Minigames.Flappy;
 using Zmej.Game.Minigames.Slider;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The presentation hub on the top interface layer: everything put over the location screen
@@ -31,7 +37,6 @@ public sealed class Build : Component
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
-    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -266,17 +271,11 @@ public sealed class Build : Component
         return true;
     }
 
-    /// <summary>
-    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
-    /// loss continuation then runs.
-    /// </summary>
+    /// <summary>Opens a fight of the story (see <see cref="FightLauncher"/>), unless a game is being played.</summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (RefusedWhileAGameIsOpen($"the fight {type}"))
-            return;
-        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
-            return;
-        Launch((_fight ?? Fight2.Create)(type, win, loose));
+        if (!RefusedWhileAGameIsOpen($"the fight {type}"))
+            FightLauncher.Open(type, win, loose);
     }
 
     /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
@@ -321,6 +320,5 @@ public sealed class Build : Component
         _note = null;
         _preferens = null;
         _prison = null;
-        _fight = null;
     }
 }

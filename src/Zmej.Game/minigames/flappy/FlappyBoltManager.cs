@@ -4,6 +4,9 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Platform;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Flappy;
 

@@ -1,4 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Flappy;
 

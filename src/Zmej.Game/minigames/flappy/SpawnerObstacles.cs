@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Game.State;
 
 namespace Zmej.Game.Minigames.Flappy;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Slider;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Slider;
 

@@ -1,4 +1,6 @@
 using Zmej.Engine;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Slider;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

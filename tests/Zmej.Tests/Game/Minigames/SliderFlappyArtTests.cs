@@ -3,6 +3,7 @@ using Zmej.Engine.UI;
 using Zmej.Game;
 using Zmej.Game.Minigames.Flappy;
 using Zmej.Game.Minigames.Slider;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

@@ -1,6 +1,11 @@
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Slider;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 
