@@ -7,6 +7,8 @@ using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
 using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
 using Zmej.Game.Story;
@@ -61,6 +63,9 @@ public static class GameStatics
         Fight2.ResetStatics();
         GunFight.ResetStatics();
         Memorial.ResetStatics();
+        SliderGame.ResetStatics();
+        SliderCheck.ResetStatics();
+        FlappyBoltManager.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

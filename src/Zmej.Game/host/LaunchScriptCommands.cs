@@ -1,4 +1,5 @@
 using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Ui;
 
 namespace Zmej.Game.Host;
@@ -28,6 +29,16 @@ internal static class LaunchScriptCommands
                     throw new ScriptError("launch memory: needs an icon set (" + string.Join(", ", Enum.GetNames<Memorial.IconEnum>())
                         + ") and a size (" + string.Join(", ", Enum.GetNames<Memorial.SizeEnum>()) + "), then a background if any");
                 Build.MemorialGame(args.Length == 4 ? args[3] : null, icons, size, win, loss);
+                break;
+            case "slider":
+                if (args.Length is < 2 or > 3 || !Enum.TryParse<SliderGame.DifficutlyEnum>(args[1], ignoreCase: false, out var difficutly) || !Enum.IsDefined(difficutly))
+                    throw new ScriptError("launch slider: needs a difficulty (" + string.Join(", ", Enum.GetNames<SliderGame.DifficutlyEnum>()) + ") and may name a picture");
+                Build.Slider(args.Length == 3 ? args[2] : null, difficutly, win, loss);
+                break;
+            case "flappy":
+                if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out var score) || score < 1)
+                    throw new ScriptError("launch flappy: needs the number of anomalies to pass (1 or more) and may name a picture");
+                Build.FlappyBolt(score, args.Length == 3 ? args[2] : null, win, loss);
                 break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");
