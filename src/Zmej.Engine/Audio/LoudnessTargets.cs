@@ -1,0 +1,49 @@
+namespace Zmej.Engine.Audio;
+
+/// <summary>
+/// How loud each kind of sound is made, in LUFS (integrated, as <see cref="Loudness"/> measures),
+/// the one place these levels are set. Music sits lowest of the things the player listens to, so
+/// an effect over it is heard without the sum passing full scale most of the time; fight and story
+/// effects stand a few LU above it; interface ticks are felt rather than heard; ambience is a bed.
+/// With the mixer's limiter a few dB under full scale for whatever still stacks up.
+/// </summary>
+public static class LoudnessTargets
+{
+    /// <summary>How far a clip may end up from its kind's level.</summary>
+    public const double Tolerance = 1.5;
+
+    /// <summary>The peak no clip is made louder than, in dBFS.</summary>
+    public const float ClipCeilingDb = -1f;
+
+    public static double Lufs(SoundKind kind) => kind switch
+    {
+        SoundKind.Music => -20,
+        SoundKind.Fight => -17,
+        SoundKind.Story => -18,
+        SoundKind.Ui => -21,
+        SoundKind.Ambience => -24,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    /// <summary>The name a recipe writes ("music", "ui", "fight", "story", "ambience").</summary>
+    public static string Name(SoundKind kind) => kind.ToString().ToLowerInvariant();
+
+    public static SoundKind? Parse(string? name) =>
+        Enum.TryParse<SoundKind>(name, ignoreCase: true, out var kind) && Enum.IsDefined(kind) && !int.TryParse(name, out _) ? kind : null;
+
+    /// <summary>
+    /// The kind a clip is without saying: music under music/, fight sounds under sfx/fight/, the
+    /// sounds of the other games in their own folders under sfx/ are interface feedback. Loose
+    /// sounds in sfx/ name their kind.
+    /// </summary>
+    public static SoundKind? ByFolder(string clipName)
+    {
+        if (clipName.StartsWith("music/", StringComparison.Ordinal))
+            return SoundKind.Music;
+        if (clipName.StartsWith("sfx/fight/", StringComparison.Ordinal))
+            return SoundKind.Fight;
+        if (clipName.StartsWith("sfx/", StringComparison.Ordinal) && clipName.IndexOf('/', 4) > 0)
+            return SoundKind.Ui;
+        return null;
+    }
+}

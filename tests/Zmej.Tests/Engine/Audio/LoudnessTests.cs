@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using Zmej.Engine.Assets;
+using Zmej.Engine.Audio;
+using Zmej.Engine.Audio.Synthesis;
+
+namespace Zmej.Tests.Engine.Audio;
+
+/// <summary>The loudness meter reads what the standard's test tones say, and every clip is made to its kind's level.</summary>
+public sealed class LoudnessTests
+{
+    private const int Rate = 44100;
+
+    private static float[] Sine(double hz, double dbfs, double seconds, int channels)
+    {
+        var amp = Math.Pow(10, dbfs / 20);
+        var frames = (int)(seconds * Rate);
+        var s = new float[frames * channels];
+        for (var i = 0; i < frames; i++)
+            for (var c = 0; c < channels; c++)
+                s[i * channels + c] = (float)(amp * Math.Sin(2 * Math.PI * hz * i / Rate));
+        return s;
+    }
+
+    [Theory]
+    // A 1 kHz tone at -23 dBFS on both sides reads -23 LUFS; a mono clip plays on both sides alike.
+    [InlineData(1000, -23, 2, -23.0)]
+    [InlineData(1000, -23, 1, -23.0)]
+    [InlineData(1000, -40, 2, -40.0)]
+    // K-weighting: the head's lift above 2 kHz, the fall below 100 Hz.
+    [InlineData(10000, -23, 2, -19.6)]
+    [InlineData(40, -23, 2, -29.3)]
+    public void A_steady_tone_reads_the_standards_loudness(double hz, double dbfs, int channels, double lufs) =>
+        Assert.Equal(lufs, Loudness.Integrated(Sine(hz, dbfs, 3, channels), channels, Rate), 0.25);
+
+    [Fact]
+    public void Quiet_stretches_are_gated_out_and_a_tick_is_measured_over_its_own_length()
+    {
+        var loud = Sine(1000, -23, 2, 2);
+        var withTail = loud.Concat(Sine(1000, -60, 20, 2)).ToArray();
+        var tick = Sine(1000, -23, 0.05, 2);
+
+        Assert.Equal(-23, Loudness.Integrated(withTail, 2, Rate), 0.5); // blocks across the edge count a little of the quiet
+        Assert.Equal(-23, Loudness.Integrated(tick, 2, Rate), 0.3);
+        Assert.Equal(Loudness.Silent, Loudness.Integrated(new float[Rate * 2], 2, Rate));
+    }
+
+    [Fact]
+    public void Band_measures_tell_a_dull_sound_from_a_bright_one()
+    {
+        var low = Sine(100, -20, 2, 1);
+        var high = Sine(4000, -20, 2, 1);
+
+        Assert.True(Loudness.ShareAbove(low, 1, Rate) < 0.001);
+        Assert.True(Loudness.ShareAbove(high, 1, Rate) > 0.95);
+        Assert.True(Loudness.LossThroughHighPass(low, 1, Rate) > 10, "a 100 Hz tone survives a 150 Hz high-pass");
+        Assert.True(Loudness.LossThroughHighPass(high, 1, Rate) < 0.1);
+    }
+
+    private static string AudioFolder => Path.Combine(AssetRegistry.FindRoot(), "audio");
+
+    [Fact]
+    public void Every_clip_is_made_within_a_few_tenths_of_its_kinds_loudness_and_under_the_ceiling()
+    {
+        var files = Directory.GetFiles(AudioFolder, "*.json", SearchOption.AllDirectories);
+        var problems = new ConcurrentBag<string>();
+        Parallel.ForEach(files, file =>
+        {
+            var name = Path.ChangeExtension(Path.GetRelativePath(AudioFolder, file), null).Replace('\\', '/');
+            if (SoundRecipes.KindOf(name, File.ReadAllBytes(file)) is not { } kind)
+            {
+                problems.Add($"{name}: no kind (music, ui, fight, story, ambience)");
+                return;
+            }
+            var clip = RenderedSounds.Assets.GetClip(name);
+            var s = clip.Samples;
+            var lufs = Loudness.Integrated(s, clip.Channels, clip.SampleRate);
+            var target = LoudnessTargets.Lufs(kind);
+            if (Math.Abs(lufs - target) > LoudnessTargets.Tolerance)
+                problems.Add($"{name}: {lufs:0.0} LUFS, {LoudnessTargets.Name(kind)} is made at {target}");
+            if (Loudness.PeakDb(s) > LoudnessTargets.ClipCeilingDb + 0.1)
+                problems.Add($"{name}: peak {Loudness.PeakDb(s):0.0} dBFS");
+        });
+
+        Assert.True(problems.IsEmpty, string.Join("\n", problems.OrderBy(p => p, StringComparer.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("""{ "length": 1, "kind": "loud", "layers": [ {} ] }""", "kind")]
+    [InlineData("""{ "length": 1, "kind": "ui", "normalize": -1, "layers": [ {} ] }""", "normalize")]
+    [InlineData("""{ "length": 1, "kind": "ui", "gain": 3, "layers": [ {} ] }""", "gain")]
+    public void A_kind_that_is_not_one_or_a_level_beside_a_kind_is_refused(string json, string mentions)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => SoundRecipes.Render("sfx/broken", System.Text.Encoding.UTF8.GetBytes(json)));
+
+        Assert.Contains(mentions, e.Message);
+    }
+
+    [Theory]
+    [InlineData("ui", 0.05)]
+    [InlineData("fight", 1.0)]
+    [InlineData("music", 4.0)]
+    public void A_recipe_of_a_kind_comes_out_at_that_kinds_loudness_however_loud_its_notes_are(string kind, double seconds)
+    {
+        foreach (var level in new[] { 0.01, 1.0, 8.0 })
+        {
+            var json = $$"""
+                { "length": {{seconds}}, "kind": "{{kind}}", "channels": 2,
+                  "layers": [ { "voice": { "osc": [ { "wave": "saw", "level": {{level}} } ], "env": { "a": 0.001, "d": 0.2, "s": 0.3 } },
+                                "sequence": { "bpm": 240, "step": 0.5, "pattern": "A2 E3 A3 X" }, "note": "C4" } ] }
+                """;
+            var clip = SoundRecipes.Render("test", System.Text.Encoding.UTF8.GetBytes(json));
+
+            var lufs = Loudness.Integrated(clip.Samples, 2, clip.SampleRate);
+            Assert.Equal(LoudnessTargets.Lufs(LoudnessTargets.Parse(kind)!.Value), lufs, 0.5);
+            Assert.True(Loudness.PeakDb(clip.Samples) <= LoudnessTargets.ClipCeilingDb + 0.01);
+        }
+    }
+}
