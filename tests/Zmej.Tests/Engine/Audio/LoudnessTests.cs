@@ -58,8 +58,14 @@ public sealed class LoudnessTests
 
     private static string AudioFolder => Path.Combine(AssetRegistry.FindRoot(), "audio");
 
+    /// <summary>What a laptop or phone speaker may take away: it plays nothing below about 150 Hz.</summary>
+    private const double MostLostThroughSmallSpeaker = 4;
+
+    /// <summary>Music with less than this share of its power above 2 kHz sounds muffled on any speaker.</summary>
+    private const double LeastMusicAbove2k = 0.015;
+
     [Fact]
-    public void Every_clip_is_made_within_a_few_tenths_of_its_kinds_loudness_and_under_the_ceiling()
+    public void Every_clip_is_made_to_its_kinds_loudness_under_the_ceiling_and_survives_a_small_speaker()
     {
         var files = Directory.GetFiles(AudioFolder, "*.json", SearchOption.AllDirectories);
         var problems = new ConcurrentBag<string>();
@@ -79,6 +85,13 @@ public sealed class LoudnessTests
                 problems.Add($"{name}: {lufs:0.0} LUFS, {LoudnessTargets.Name(kind)} is made at {target}");
             if (Loudness.PeakDb(s) > LoudnessTargets.ClipCeilingDb + 0.1)
                 problems.Add($"{name}: peak {Loudness.PeakDb(s):0.0} dBFS");
+            var lost = Loudness.LossThroughHighPass(s, clip.Channels, clip.SampleRate, 150);
+            if (lost > MostLostThroughSmallSpeaker)
+                problems.Add($"{name}: loses {lost:0.0} LU through a 150 Hz high-pass: give its low parts harmonics above");
+            var bright = Loudness.ShareAbove(s, clip.Channels, clip.SampleRate, 2000);
+            if (kind == SoundKind.Music && bright < LeastMusicAbove2k)
+                problems.Add($"{name}: only {bright:P1} of its power above 2 kHz: muffled");
+
         });
 
         Assert.True(problems.IsEmpty, string.Join("\n", problems.OrderBy(p => p, StringComparer.Ordinal)));
