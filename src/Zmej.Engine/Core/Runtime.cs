@@ -128,8 +128,10 @@ public sealed class Runtime
             Assets.RasterScale = fit;
         Assets.PumpUploads(renderer);
         renderer.BeginFrame(Color.Black);
-        if (Scenes.Active != null)
-            _sceneRenderer.Draw(Scenes.Active.Root, renderer, Assets);
+        // A scene activated at the end of this frame waits for its first update (and so its
+        // start steps) before it is shown: one black frame rather than a half-made picture.
+        if (Scenes.Active is { HasUpdated: true } scene)
+            _sceneRenderer.Draw(scene.Root, renderer, Assets);
         renderer.EndFrame();
     }
 

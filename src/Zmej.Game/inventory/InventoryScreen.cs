@@ -104,7 +104,8 @@ public static class InventoryScreen
     {
         var node = UiKit.Child(panel, "AdsButton", x, y, 300, 90);
         UiKit.Picture(node, "inventory/ads_button");
-        var text = UiKit.Label(UiKit.Child(node, "_text", 96, 10, 190, 70), 34, UiKit.Cream, wrap: false);
+        // The words sit in the plate's dark window, right of the ad sign.
+        var text = UiKit.Label(UiKit.Child(node, "_text", 118, 18, 158, 54), 34, UiKit.Cream, wrap: false);
         var ready = UiKit.Picture(UiKit.Child(node, "_image", 0, 0, 300, 90), "inventory/ads_ready", raycast: false);
         UiKit.Label(UiKit.Child(ready.Node, "Plus", 96, 10, 190, 70), 34, UiKit.Cream, wrap: false, value: "+" + Coins.RewardCoinsAds);
         var overlay = UiKit.Child(node, "_noEnternet", 0, 0, 300, 90);

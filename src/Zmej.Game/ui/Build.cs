@@ -83,12 +83,20 @@ public sealed class Build : Component
     /// Fades to black over half the time, runs the action, fades back over the other half. The
     /// layer takes every tap meanwhile; fades started together each keep their own layer.
     /// </summary>
-    private void FadeVoid(float duration, DelegateVoid action)
+    private void FadeVoid(float duration, DelegateVoid action) => FadeVoid(duration, action, fromBlack: false);
+
+    /// <summary>
+    /// The same fade for the very first screen: there is nothing to fade away from, so the
+    /// layer is black from the first frame and the HUD never shows over an empty screen.
+    /// </summary>
+    public static void FadeFromBlack(float duration, DelegateVoid action) => Service.Wired(Build.Static)?.FadeVoid(duration, action, fromBlack: true);
+
+    private void FadeVoid(float duration, DelegateVoid action, bool fromBlack)
     {
         var layer = Objects.Instantiate(_canvasBlock, Node);
         layer.Name = "Fade";
         var image = layer.Children[0].GetComponent<Image>()!;
-        image.Color = new Color(0, 0, 0, 0);
+        image.Color = new Color(0, 0, 0, fromBlack ? 1 : 0);
         var half = MathF.Max(0, duration) * 0.5f;
         image.FadeTo(1, half).SetEase(Ease.InOutSine).OnComplete(() =>
         {

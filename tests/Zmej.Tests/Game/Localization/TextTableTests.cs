@@ -39,7 +39,7 @@ public sealed class TextTableTests : IDisposable
     {
         var table = LaungeSystem.Table;
         // Beside the core rows and the screens' labels, the rows the desktop edition adds.
-        string[] added = { SS.CannotSaveKey };
+        string[] added = { SS.CannotSaveKey, AdsButton.CountdownKey, AdsButton.SecondsKey };
         Assert.All(added, key => Assert.True(table.ContainsKey(key), key));
         foreach (var (key, t) in table)
         {
