@@ -145,11 +145,11 @@ public sealed class MixerTests
         var music = assets.GetClip("music/fight");
         var fight = assets.ClipNames.Where(n => n.StartsWith("sfx/fight/", StringComparison.Ordinal)).Select(assets.GetClip).ToList();
         AudioClip Loudest(string part) => fight.Where(c => c.Name.Contains(part, StringComparison.Ordinal)).MaxBy(c => c.Samples.Max(MathF.Abs))!;
-        var shot = Loudest("shot_");
+        var weapons = fight.Where(c => c.Name.Contains("shot_", StringComparison.Ordinal) || c.Name.EndsWith("/knife", StringComparison.Ordinal)).ToList();
         var hit = Loudest("_hit");
         var death = Loudest("_die");
         var click = assets.GetClip("sfx/click");
-        foreach (var clip in new[] { music, shot, hit, death, click })
+        foreach (var clip in weapons.Concat(new[] { music, hit, death, click }))
             _ = clip.Pcm; // ready before the card asks, in both runs alike
         // Everything at once, at the music's loudest moment.
         var m = music.Samples;
@@ -159,17 +159,25 @@ public sealed class MixerTests
                 loudest = i;
         var at = Math.Max(0, loudest / music.Channels / (double)music.SampleRate - 0.05);
 
-        var (limited, dry) = MixBoth(mixer =>
+        // Every weapon's killing shot, its hit and the loudest death and the button tick land together.
+        var loudestDry = 0f;
+        foreach (var shot in weapons)
         {
-            mixer.Play(music, "Music", 1, loop: true).Time = at;
-            mixer.Play(shot);
-            mixer.Play(hit);
-            mixer.Play(death);
-            mixer.Play(click);
-        }, Rate * 3 / 2);
+            var (limited, dry) = MixBoth(mixer =>
+            {
+                mixer.Play(music, "Music", 1, loop: true).Time = at;
+                mixer.Play(shot);
+                mixer.Play(hit);
+                mixer.Play(death);
+                mixer.Play(click);
+            }, Rate * 3 / 2);
 
-        AssertLimitedSmoothly(limited, dry, expectLimiting: false);
+            AssertLimitedSmoothly(limited, dry, expectLimiting: false);
+            loudestDry = Math.Max(loudestDry, dry.Max(MathF.Abs));
+        }
+        Assert.True(loudestDry > AudioMixer.DbToLinear(PeakLimiter.CeilingDb), "no stack reached the limiter: the fixture tests nothing");
     }
+
 
     /// <summary>The same voices through the mixer with and without its limiter, lined up frame by frame.</summary>
     private static (float[] Limited, float[] Dry) MixBoth(Action<AudioMixer> play, int frames)
