@@ -6,7 +6,7 @@ using Zmej.Tools.SoundPreview;
 
 // Renders sound recipes to .wav files and prints what a listener would check first: length,
 // its kind and loudness against the kind's target, peak, how much of it is bright (power above
-// 2 kHz) and how much a small speaker takes away (LU lost through a 150 Hz high-pass), offset,
+// 2 kHz), how much of what a small speaker plays sits between 150 and 500 Hz where mixes turn muddy, and how much a small speaker takes away (LU lost through a 150 Hz high-pass), offset,
 // and how hard the clip starts, ends and joins when looped. Then each kind's spread.
 //   dotnet run --project tools/SoundPreview -c Release -- [--out DIR] [--assets DIR] [--plot] [name-part ...]
 // --plot also draws each clip's waveform and loudness to a .wave.png beside its .wav.
@@ -44,7 +44,7 @@ Directory.CreateDirectory(outDir);
 // Warm the JIT so the first recipe's time is not mostly compilation.
 SoundRecipes.Render("warm-up", """{ "length": 0.05, "layers": [ { "voice": { "osc": { "wave": "saw" } } } ] }"""u8.ToArray());
 
-Console.WriteLine($"{"clip",-24} {"kind",-8} {"sec",6} {"ch",2} {"ms",7} {"LUFS",6} {"target",6} {"peak dB",7} {">2k %",6} {"hp150",6} {"dc",8} {"start",7} {"end",7} {"join",7}");
+Console.WriteLine($"{"clip",-24} {"kind",-8} {"sec",6} {"ch",2} {"ms",7} {"LUFS",6} {"target",6} {"peak dB",7} {"150-500",7} {">2k %",6} {"hp150",6} {"dc",8} {"start",7} {"end",7} {"join",7}");
 var totalMs = 0.0;
 var failed = 0;
 var byKind = new SortedDictionary<string, List<double>>(StringComparer.Ordinal);
@@ -80,6 +80,10 @@ foreach (var (file, name) in files)
     var lufs = Loudness.Integrated(s, ch, clip.SampleRate);
     var target = kind is { } k ? LoudnessTargets.Lufs(k) : double.NaN;
     var high = Loudness.ShareAbove(s, ch, clip.SampleRate, 2000) * 100;
+    // Of what a small speaker plays (above 150 Hz), the share up to 500 Hz: where pads, drones
+    // and bass pile up and a mix turns to mud.
+    var above150 = Loudness.ShareAbove(s, ch, clip.SampleRate, 150);
+    var mid = above150 > 0 ? (above150 - Loudness.ShareAbove(s, ch, clip.SampleRate, 500)) / above150 * 100 : 0;
     var loss = Loudness.LossThroughHighPass(s, ch, clip.SampleRate, 150);
     var kindName = kind is { } kk ? LoudnessTargets.Name(kk) : "-";
     if (kind != null)
@@ -88,7 +92,7 @@ foreach (var (file, name) in files)
             byKind[kindName] = list = new List<double>();
         list.Add(lufs);
     }
-    Console.WriteLine($"{name,-24} {kindName,-8} {clip.Length,6:0.00} {ch,2} {ms,7:0.0} {lufs,6:0.0} {target,6:0.0} {Loudness.PeakDb(s),7:0.0} {high,6:0.0} {loss,6:0.0} {sum / n,8:0.00000} {first,7:0.0000} {last,7:0.0000} {join,7:0.0000}");
+    Console.WriteLine($"{name,-24} {kindName,-8} {clip.Length,6:0.00} {ch,2} {ms,7:0.0} {lufs,6:0.0} {target,6:0.0} {Loudness.PeakDb(s),7:0.0} {mid,7:0.0} {high,6:0.0} {loss,6:0.0} {sum / n,8:0.00000} {first,7:0.0000} {last,7:0.0000} {join,7:0.0000}");
     var path = Path.Combine(outDir, name.Replace('/', '_') + ".wav");
     File.WriteAllBytes(path, WavFile.Write(clip));
     if (plot)
