@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zmej.Game;
+using Zmej.Game.Content;
 
 namespace Zmej.Tests.Game.Content;
 
