@@ -33,8 +33,9 @@ public static class LoudnessTargets
 
     /// <summary>
     /// The kind a clip is without saying: music under music/, fight sounds under sfx/fight/, the
-    /// sounds of the other games in their own folders under sfx/ are interface feedback. Loose
-    /// sounds in sfx/ name their kind.
+    /// prison's doors, crashes and tools under sfx/prison/ are story effects, and the sounds of the
+    /// other games in their own folders under sfx/ are interface feedback. Loose sounds in sfx/
+    /// name their kind.
     /// </summary>
     public static SoundKind? ByFolder(string clipName)
     {
@@ -42,6 +43,8 @@ public static class LoudnessTargets
             return SoundKind.Music;
         if (clipName.StartsWith("sfx/fight/", StringComparison.Ordinal))
             return SoundKind.Fight;
+        if (clipName.StartsWith("sfx/prison/", StringComparison.Ordinal))
+            return SoundKind.Story;
         if (clipName.StartsWith("sfx/", StringComparison.Ordinal) && clipName.IndexOf('/', 4) > 0)
             return SoundKind.Ui;
         return null;
