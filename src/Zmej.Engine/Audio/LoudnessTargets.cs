@@ -2,10 +2,10 @@ namespace Zmej.Engine.Audio;
 
 /// <summary>
 /// How loud each kind of sound is made, in LUFS (integrated, as <see cref="Loudness"/> measures),
-/// the one place these levels are set. Music sits lowest of the things the player listens to, so
-/// an effect over it is heard without the sum passing full scale most of the time; fight and story
-/// effects stand a few LU above it; interface ticks are felt rather than heard; ambience is a bed.
-/// With the mixer's limiter a few dB under full scale for whatever still stacks up.
+/// the one place these levels are set. Fight and story effects stand a few LU above the music, so
+/// an effect over it is heard without the sum passing full scale most of the time; interface
+/// ticks sit just under the music; ambience is a bed under everything.
+/// Whatever still stacks past full scale, the mixer's limiter eases down (<see cref="PeakLimiter"/>).
 /// </summary>
 public static class LoudnessTargets
 {
