@@ -100,10 +100,15 @@ public sealed class AudioMixer
     public void StopAll()
     {
         foreach (var v in _voices)
+        {
             v.Stop();
-        if (_started == null)
-            RemoveFinished();
+            // Nothing is heard without a device: nothing to fade.
+            if (_started == null)
+                v.Finished = true;
+        }
+        RemoveFinished();
     }
+
 
     /// <summary>
     /// Once a frame on the game thread: hands the device the mix the first time there is one,
