@@ -43,9 +43,6 @@ public sealed class AudioMixer
 
     public int OutputRate { get; private set; } = 44100;
 
-    /// <summary>Whether an audio device pulls the mix (voices then move on its thread, not by the game clock).</summary>
-    public bool DeviceRunning => _started != null;
-
     /// <summary>For tests: the sum goes out unlimited.</summary>
     internal bool BypassLimiter { get; set; }
 

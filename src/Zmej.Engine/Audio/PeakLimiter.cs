@@ -45,11 +45,6 @@ public sealed class PeakLimiter
     /// <summary>How many frames late the limited signal comes out.</summary>
     public int DelayFrames => _look;
 
-    public float Ceiling => _ceiling;
-
-    /// <summary>The gain applied to the frame that came out last (1 when nothing is held down).</summary>
-    public float Gain { get; private set; } = 1;
-
     /// <summary>Limits interleaved stereo frames in place.</summary>
     public void Process(Span<float> interleaved, int frames)
     {
@@ -95,7 +90,6 @@ public sealed class PeakLimiter
             _delayR[slot] = r;
             interleaved[i * 2] = outL * gain;
             interleaved[i * 2 + 1] = outR * gain;
-            Gain = gain;
             _n++;
         }
         // Sums of floats drift; recount now and then (cheap, and no allocation).
