@@ -9,9 +9,11 @@ namespace Zmej.Game.Story;
 /// <summary>
 /// The script of a location screen. When the screen is created it binds each button that names
 /// a handler to its method of that name: with no parameter, or with one string for the button's
-/// argument.
+/// argument. A script keeps only references to its screen: every creation step reads the saved
+/// state afresh, so its rules are written with the small vocabulary below (questions, then
+/// effects, each one call to a service).
 /// </summary>
-public abstract class LocationScript : Component
+public abstract partial class LocationScript : Component
 {
     private static readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
 
