@@ -32,8 +32,10 @@ public abstract partial class LocationScript : Component
             var arg = button.HandlerArgument;
             button.OnClick += () => method.Invoke(this, method.GetParameters().Length == 0 ? null : new object?[] { arg ?? "" });
         }
-        OnScreenCreated();
     }
+
+    // The creation step waits for Start, so the characters of the screen are awake (and hidden) before it places them.
+    protected override void Start() => OnScreenCreated();
 
     /// <summary>The screen's own set-up, run when the copy is created and again when its story moved on meanwhile.</summary>
     protected virtual void OnScreenCreated() { }
