@@ -153,7 +153,8 @@ public sealed class Bunker : LocationScript
                 ToStep(ПринципыВыживания, Has(ItemEnum.СыроеМясо) ? 2 : Has(ItemEnum.ГотовоеМясо) ? 3 : 1);
                 Refresh();
             });
-        else if (!Done(ПринципыВыживания))
+        // Only once the errand is given: a meat hand-in before it would pay without a mission to close.
+        else if (Known(ПринципыВыживания) && !Done(ПринципыВыживания))
             YesNo("ПринёсМясо", () =>
             {
                 if (Has(ItemEnum.ГотовоеМясо))

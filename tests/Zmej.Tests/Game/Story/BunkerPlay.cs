@@ -15,9 +15,16 @@ public sealed class BunkerPlay : IDisposable
     {
         T = new TestHost(setup: p => p.SystemLanguage = "ru").Boot();
         T.Host.Advance(StartLoc.TapGate + 0.1);
+        // Every notice is written down as it opens: a script's talk closes it before a test could look.
+        var notice = Dialog.Notification!;
+        var noticeThen = Dialog.NotificationWithDic!;
+        Dialog.Notification = text => { Notices.Add(text); notice(text); };
+        Dialog.NotificationWithDic = (text, then) => { Notices.Add(text); noticeThen(text, then); };
         if (intoTheBed)
             Do("tap Click", "wait 1.2");
     }
+
+    public List<string> Notices { get; } = new();
 
     public TestHost T { get; }
 
@@ -54,6 +61,12 @@ public sealed class BunkerPlay : IDisposable
             return ChacaterEnabler.Type.Hide;
         return node.GetComponent<ChacaterEnabler>()!._grow!.ActiveSelf ? ChacaterEnabler.Type.Active : ChacaterEnabler.Type.Show;
     }
+
+    /// <summary>The name of the block on the top board (a notice is named by its text), or null with none open.</summary>
+    public static string? Board => DialogTablo.Top?.CrntDialog.Name;
+
+    /// <summary>The screen's script, for a handler a test calls as the button would.</summary>
+    public TScript Script<TScript>() where TScript : Zmej.Game.Story.LocationScript => T.Screen!.Node.GetComponent<TScript>()!;
 
     public bool On(string element) => T.Screen!.Node.Find(element)!.ActiveSelf;
 
