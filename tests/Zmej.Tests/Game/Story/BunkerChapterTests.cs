@@ -51,6 +51,8 @@ public sealed class BunkerChapterTests : IDisposable
         Assert.True(Done(ВыходаНет));
         AssertStep(ВнезапноеПробуждение, 0);
         Assert.True(SS.sv.OpenHelicopter);
+        var room = _p.T.Screen!.Node.GetComponent<Zmej.Engine.Audio.AudioSource>();
+        Assert.Equal(Zmej.Game.Story.BunkerBed.SleepClip, room?.Clip?.Name);
         Assert.Equal(100, SS.sv.Energe);
         Assert.False(_p.On("_bed"));
         Assert.Equal(Active, _p.Who("_muvik"));

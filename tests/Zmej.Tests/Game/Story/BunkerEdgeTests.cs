@@ -199,4 +199,17 @@ public sealed class BunkerEdgeTests : IDisposable
         Assert.Equal(coins, Purse);
         Assert.Contains("menu: " + question, _p.Do("tap " + handler, "talk"));
     }
+
+    [Fact]
+    public void The_scanner_countdown_lights_Chij_up_on_the_hall_the_hero_stands_in()
+    {
+        Awake("mission complete ВыходаНет", "mission add ОпаснаяАномалия", "mission step ОпаснаяАномалия 2");
+        _p.Go(Location.Bunker);
+        _p.Do("tap ClickChij", "talk");
+        AssertStep(ОпаснаяАномалия, 3);
+        Assert.Equal(Show, _p.Who("_chij"));
+        _p.Do("wait " + (SS.sv.SecondChijScaner + 1));
+        AssertStep(ОпаснаяАномалия, 4);
+        Assert.Equal(Active, _p.Who("_chij"));
+    }
 }
