@@ -47,6 +47,12 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Prison.PrisonContent.ResetStatics();
+        Prison.PrisonGame.ResetStatics();
+        Prison.ChoicestagePrison.ResetStatics();
+        Prison.PrisonLoc3.ResetStatics();
+        Prison.PrisonLoc6.ResetStatics();
+        Prison.CarcerLoc3Tablo.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -19,6 +19,11 @@ internal static class LaunchScriptCommands
                     throw new ScriptError("launch fight: needs an encounter: " + string.Join(", ", Enum.GetNames<FightType>()));
                 Build.FightBuild(type, win, loss);
                 break;
+            case "prison":
+                if (args.Length != 1)
+                    throw new ScriptError("launch prison: takes nothing more");
+                Prison.PrisonMode.Open(win);
+                break;
             default:
                 throw new ScriptError($"launch: '{args[0]}' is not part of the game yet");
         }

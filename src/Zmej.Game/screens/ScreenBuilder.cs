@@ -51,31 +51,39 @@ public static class ScreenBuilder
     /// behaviour, a handler the script lacks, a script field no element binds, art that does not
     /// exist, an element reaching off the screen.
     /// </summary>
-    public static Node Build(ScreenTemplate t)
+    public static Node Build(ScreenTemplate t) =>
+        BuildScreen(t.Location.ToString(), $"screen {t.Location}", t.Background, t.Elements, t.Script,
+            root => root.AddComponent<LocChoice>().CrntLocation = t.Location);
+
+    /// <summary>
+    /// Builds any screen-shaped template (a location screen, a prison room): a full-screen root
+    /// with its background, its elements, and its script bound to them. <paramref name="prepare"/>
+    /// puts the root's own components on before the script.
+    /// </summary>
+    public static Node BuildScreen(string name, string where, string? background, IReadOnlyList<ScreenElement> elements, string script, Action<Node>? prepare = null)
     {
-        var where = $"screen {t.Location}";
-        var root = new Node(t.Location.ToString()).Stretch();
-        root.AddComponent<LocChoice>().CrntLocation = t.Location;
+        var root = new Node(name).Stretch();
+        prepare?.Invoke(root);
         root.AddComponent<AspectRatioFitter>().Mode = AspectMode.EnvelopeParent;
-        if (t.Background != null)
+        if (background != null)
         {
             var bg = new Node("Background").Stretch();
             bg.SetParent(root);
-            bg.AddComponent<Image>().Sprite = t.Background;
-            CheckArt(where, "its background", t.Background);
+            bg.AddComponent<Image>().Sprite = background;
+            CheckArt(where, "its background", background);
         }
-        foreach (var e in t.Elements)
+        foreach (var e in elements)
             BuildElement(where, e, root, 0, 0);
-        if (t.Script.Length > 0)
+        if (script.Length > 0)
         {
-            if (_scripts.TryGetValue(t.Script, out var make))
+            if (_scripts.TryGetValue(script, out var make))
             {
-                var script = root.AddComponent(make());
-                BindFields(where, script, root);
-                CheckHandlers(where, script, root);
+                var component = root.AddComponent(make());
+                BindFields(where, component, root);
+                CheckHandlers(where, component, root);
             }
             else
-                Log.Warning($"{where}: no script named {t.Script}");
+                Log.Warning($"{where}: no script named {script}");
         }
         return root;
     }

@@ -28,7 +28,6 @@ public sealed class Build : Component
     public static Func<Node>? _inventory;
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
-    public static Func<Node>? _prison;
     public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
@@ -212,7 +211,7 @@ public sealed class Build : Component
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Service.Wired(Build.Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Zmej.Game.Prison.PrisonMode.Open();
 
     private static void Open(Func<Node>? window, string what)
     {
@@ -302,7 +301,6 @@ public sealed class Build : Component
         _inventory = null;
         _note = null;
         _preferens = null;
-        _prison = null;
         _fight = null;
     }
 }
