@@ -23,6 +23,7 @@ public sealed class PrisonLoc1 : PrisonRoom
     public Node _coin = null!;
     public Node _water = null!;
     public Node _door = null!;
+    [NonSerialized]
     public Node? _help;
 
     protected override void OnFirstShown()

@@ -16,6 +16,7 @@ public sealed class PrisonLoc4 : PrisonRoom
     public Image _longWire = null!;
     public string _clickSound = PrisonSounds.Clips[PrisonGame.Sound.Ножницы];
     public List<Node> _electros = new();
+    [NonSerialized]
     public Node? _tempFire;
     public int _clickCrash = 4;
     public int _coundWire = 3;

@@ -159,6 +159,9 @@ public static class ScreenBuilder
         {
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+                // A field the script fills itself is marked so; content has nothing to bind to it.
+                if (f.IsNotSerialized)
+                    continue;
                 var bindable = f.FieldType == typeof(Node) || typeof(Component).IsAssignableFrom(f.FieldType);
                 if (root.Find(f.Name) is not { } node || node == root)
                 {
