@@ -160,7 +160,7 @@ public static class ScreenBuilder
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 // A field the script fills itself is marked so; content has nothing to bind to it.
-                if (f.IsNotSerialized)
+                if (f.IsDefined(typeof(NonSerializedAttribute), false))
                     continue;
                 var bindable = f.FieldType == typeof(Node) || typeof(Component).IsAssignableFrom(f.FieldType);
                 if (root.Find(f.Name) is not { } node || node == root)
