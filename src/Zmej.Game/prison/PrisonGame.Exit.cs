@@ -30,8 +30,13 @@ public sealed partial class PrisonGame
         Service.Wired(Dialog.BuildYesNo)?.Invoke(ExitBlock, () => Service.Wired(Build.Fade)?.Invoke(0.5f, () =>
         {
             Music.PlayFon(Music.Type.Fon);
-            if (Statik is { IsAlive: true } game)
-                Objects.Destroy(game.Node);
+            if (Statik is not { IsAlive: true } game)
+                return;
+            Objects.Destroy(game.Node);
+            // Back at the chooser, the stage left half-way can be played again.
+            if (game.Chooser is { IsAlive: true } chooser)
+                foreach (var card in chooser.Cards)
+                    card.Draw();
         }), null);
     }
 }
