@@ -27,6 +27,12 @@ public static class PrisonMode
         ScreenBuilder.RegisterScript<PrisonLoc4>();
         ScreenBuilder.RegisterScript<PrisonLoc5>();
         ScreenBuilder.RegisterScript<PrisonLoc6>();
+        ScreenBuilder.RegisterScript<CarcerLoc1>();
+        ScreenBuilder.RegisterScript<CarcerLoc2>();
+        ScreenBuilder.RegisterScript<CarcerLoc3>();
+        ScreenBuilder.RegisterScript<CarcerLoc4>();
+        ScreenBuilder.RegisterScript<CarcerLoc5>();
+        ScreenBuilder.RegisterBehaviour(nameof(CarcerLoc3Tablo), n => n.AddComponent<CarcerLoc3Tablo>());
     }
 
     /// <summary>The chooser: the cards side by side, the way back to the city in the corner.</summary>

@@ -142,6 +142,125 @@ public sealed class PrisonWalkthroughTests
         "wait 2",
     };
 
+    /// <summary>The cell block, from its card to the window.</summary>
+    public static readonly string[] Stage1 =
+    {
+        "tap StageButton1",
+        "wait 1.5",
+        "# the first corridor",
+        "tap ClickRag",
+        "tap CkickStone",
+        "wait 1.1",
+        "tap CkickBoard",
+        "wait 1.1",
+        "tap LeftDoor",
+        "wait 0.6",
+        "# the storeroom",
+        "tap ClickScissors",
+        "wait 1.1",
+        "tap ClickRope",
+        "wait 1.1",
+        "tap OpenStick",
+        "wait 0.4",
+        "tap CloseStick",
+        "wait 0.4",
+        "tap RightDoor",
+        "wait 0.6",
+        "tap Item_Ножницы",
+        "tap ClickRag",
+        "wait 1.1",
+        "tap ClickWrite",
+        "tap LeftDoor",
+        "wait 0.6",
+        "tap LeftDoor",
+        "wait 0.6",
+        "# the control room",
+        "tap ClickBoard",
+        "wait 1.1",
+        "tap ClickBox",
+        "tap ClickStick",
+        "wait 1.1",
+        "tap _tabloButton",
+        "wait 0.4",
+        "tap Button200",
+        "tap Button200",
+        "tap Button25",
+        "tap Button25",
+        "tap Button25",
+        "tap Button25",
+        "tap Button4",
+        "wait 5",
+        "tap Back",
+        "wait 0.6",
+        "tap RightDoor",
+        "wait 0.6",
+        "# the first corridor, the right door open now",
+        "tap RightDoorOpen",
+        "wait 0.6",
+        "# the lamp room",
+        "tap Cloth",
+        "wait 0.5",
+        "tap Back",
+        "wait 0.6",
+        "tap LeftDoor",
+        "wait 0.6",
+        "tap LeftDoor",
+        "wait 0.6",
+        "tap ClickHint",
+        "wait 0.4",
+        "tap CloseHint",
+        "wait 0.4",
+        "tap Back",
+        "wait 0.6",
+        "tap RightDoor",
+        "wait 0.6",
+        "tap RightDoorOpen",
+        "wait 0.6",
+        "tap TabloButton",
+        "wait 0.4",
+        "tap Lamp00",
+        "tap Lamp02",
+        "tap Lamp03",
+        "tap Lamp11",
+        "tap Lamp12",
+        "tap Lamp20",
+        "tap Lamp23",
+        "tap Lamp30",
+        "tap Lamp31",
+        "wait 0.6",
+        "tap Back",
+        "wait 0.6",
+        "tap LeftDoor",
+        "wait 0.6",
+        "# the storeroom: the ladder",
+        "tap Item_Палки",
+        "tap ClickInfoLadder",
+        "tap Item_Доска1",
+        "tap ClickInfoLadder",
+        "tap Item_Доска2",
+        "tap ClickInfoLadder",
+        "tap Item_Веревка",
+        "tap ClickInfoLadder",
+        "tap ClickLadderComplite",
+        "wait 1.1",
+        "tap RightDoor",
+        "wait 0.6",
+        "tap RightDoorOpen",
+        "wait 0.6",
+        "tap ClickOpenDoor",
+        "wait 0.6",
+        "# the last room",
+        "tap Item_Камень",
+        "tap WindowStart",
+        "tap Item_ЛестницаКарцер",
+        "tap PutLadder",
+        "wait 0.4",
+        "tap Item_Ткань",
+        "tap ClickCrashWindow",
+        "tap ClickComplite",
+        "wait 2.5",
+    };
+
     [Fact]
     public void The_first_stage_is_escaped_by_tapping_and_pays_its_reward_from_the_chooser()
     {
@@ -154,5 +273,21 @@ public sealed class PrisonWalkthroughTests
         Assert.Contains(SS.sv.Items, i => i.Name == ItemEnum.КанистраСТопливом);
         Assert.Equal(new[] { ItemEnum.КанистраСТопливом }, SS.sv.TakeItemsPrison);
         Assert.Equal(17, PrisonGame.Save.CurrenIndexHelp);
+    }
+
+    [Fact]
+    public void Both_stages_are_escaped_one_after_the_other_and_both_rewards_collected()
+    {
+        using var f = new PrisonFixture();
+        var lines = new[] { "launch prison", "wait 1" }.Concat(Stage0).Append("wait 2.5").Concat(Stage1).Concat(new[] { "wait 1", "tap TakeRewardItem", "wait 0.2" }).ToArray();
+        var (code, output) = f.T.Run(lines);
+        Assert.True(code == 0, output);
+        Assert.Equal(2, output.Split("result: win").Length - 1);
+        Assert.Equal(2, SS.sv.PrisonIndexStage);
+        Assert.True(CarcerLoc3Tablo.OpenCarcerTablo);
+        Assert.Equal(8, PrisonGame.Save.CurrenIndexHelp);
+        f.Tap("TakeRewardItem");
+        Assert.Equal(PrisonContent.Stages.Select(s => s.Reward).OrderBy(r => r), SS.sv.TakeItemsPrison.OrderBy(r => r));
+        Assert.False(f.CanTap("StageButton0") || f.CanTap("StageButton1"));
     }
 }
