@@ -104,16 +104,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <summary>The window's pixels per design pixel now.</summary>
     public float PixelsPerDesignPixel => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
 
-    /// <summary>Pixels per design pixel in fullscreen on this monitor: what pictures are worth rastering at.</summary>
-    public float FullscreenPixelsPerDesignPixel
-    {
-        get
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            return Letterbox.For(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)).Scale;
-        }
-    }
-
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public bool IsMinimized => _minimized;

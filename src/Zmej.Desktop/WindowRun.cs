@@ -15,15 +15,15 @@ internal static class WindowRun
         {
             PersistentDataPath = dataDir,
             CachePath = cacheDir,
-            FontPath = Path.Combine(assetRoot, "fonts", "DejaVuSans.ttf"),
+            FontPath = AssetRegistry.FontPathIn(assetRoot),
             WindowWidth = size.Item1,
             WindowHeight = size.Item2,
             SystemLanguage = options.SystemLanguage,
             Offline = options.Offline,
             Dpi = options.Dpi,
         });
-        // Art is rastered for the largest the window can become, so fullscreen stays sharp.
-        var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = MathF.Max(1, platform.FullscreenPixelsPerDesignPixel) };
+        // Art is rastered for the window as it is; a larger window later gets sharper copies.
+        var assets = new AssetRegistry(assetRoot, cacheDir) { RasterScale = platform.PixelsPerDesignPixel };
         SoundRecipes.Register(assets);
         var host = new GameHost(platform, options, assets);
         signals.Attach(host);

@@ -82,12 +82,20 @@ public sealed class Build : Component
     /// Fades to black over half the time, runs the action, fades back over the other half. The
     /// layer takes every tap meanwhile; fades started together each keep their own layer.
     /// </summary>
-    private void FadeVoid(float duration, DelegateVoid action)
+    private void FadeVoid(float duration, DelegateVoid action) => FadeVoid(duration, action, fromBlack: false);
+
+    /// <summary>
+    /// The same fade for the very first screen: there is nothing to fade away from, so the
+    /// layer is black from the first frame and the HUD never shows over an empty screen.
+    /// </summary>
+    public static void FadeFromBlack(float duration, DelegateVoid action) => Service.Wired(Build.Static)?.FadeVoid(duration, action, fromBlack: true);
+
+    private void FadeVoid(float duration, DelegateVoid action, bool fromBlack)
     {
         var layer = Objects.Instantiate(_canvasBlock, Node);
         layer.Name = "Fade";
         var image = layer.Children[0].GetComponent<Image>()!;
-        image.Color = new Color(0, 0, 0, 0);
+        image.Color = new Color(0, 0, 0, fromBlack ? 1 : 0);
         var half = MathF.Max(0, duration) * 0.5f;
         image.FadeTo(1, half).SetEase(Ease.InOutSine).OnComplete(() =>
         {
@@ -161,8 +169,8 @@ public sealed class Build : Component
         var panel = new ChoicePanel
         {
             TextQwestion = text,
-            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
-            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Word("Да")),
+            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Word("Нет")),
             YesAction = yes,
             NoAction = no,
         };
@@ -233,7 +241,7 @@ public sealed class Build : Component
         if (board == null)
             return;
         UiKit.LabelButton(board, "StoreButton", "dialog/choice_button", 760, 560, 400, 110,
-                LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar"))
+                LaungeSystem.Word("Скачать"))
             .Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
     }
 

@@ -36,6 +36,25 @@ public sealed class TestHost : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, for at most
+    /// <paramref name="timeoutSeconds"/> of game time; fails naming <paramref name="what"/>
+    /// when it never does. Returns the game time it took.
+    /// </summary>
+    public double AdvanceUntil(Func<bool> condition, string what, double timeoutSeconds = 10)
+    {
+        var frames = 0;
+        var limit = (int)Math.Ceiling(timeoutSeconds / ScriptRunner.FrameSeconds);
+        while (!condition())
+        {
+            if (frames >= limit || Host.QuitRequested)
+                throw new Xunit.Sdk.XunitException($"waited {frames * ScriptRunner.FrameSeconds:0.##} s of game time for {what}, and it never came");
+            Host.Step();
+            frames++;
+        }
+        return frames * ScriptRunner.FrameSeconds;
+    }
+
     public Zmej.Engine.Scene Scene => Host.Runtime.Scenes.Active!;
 
     /// <summary>The location screen on show.</summary>
