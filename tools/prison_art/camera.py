@@ -1,5 +1,5 @@
 """The first stage: the cell, the corridor, the generator room, the dark room, the upper floor, the loft."""
-from svg import save, room, door, doorway, INK
+from svg import save, room, door, doorway, digits, INK
 
 
 def bolt(cx, cy, r=7):
@@ -74,7 +74,7 @@ def camera2_parts():
             grid += f'<rect x="{x}" y="{y}" width="90" height="90" fill="none" stroke="#3a3020" stroke-width="5"/>'
             if (r, c) in on:
                 grid += f'<path d="M{x+18} {y+48}l20 22 36-48" fill="none" stroke="#8a2a1a" stroke-width="9" stroke-linecap="round" stroke-linejoin="round"/>'
-    grid += '<path d="M258 248q22 24 0 50" fill="none" stroke="#3a3020" stroke-width="4" stroke-dasharray="6 6"/><text x="268" y="287" font-family="DejaVu Sans" font-size="40" fill="#3a3020">?</text>'
+    grid += '<path d="M258 248q22 24 0 50" fill="none" stroke="#3a3020" stroke-width="4" stroke-dasharray="6 6"/>' + digits('?', 278, 290, 36, '#3a3020', 5, anchor='start') + ''
     save('camera2/note', 600, 700, '<rect x="20" y="20" width="560" height="660" fill="#e0d7b6" stroke="#15160f" stroke-width="8"/><rect x="20" y="20" width="560" height="660" filter="url(#grime)" opacity="0.25"/>' + grid + ''.join(f'<path d="M80 {y}h{440 - (y % 3) * 40}" stroke="#6a5a44" stroke-width="5"/>' for y in (110, 150, 600, 635)) + '<circle cx="300" cy="40" r="12" fill="#a03020" stroke="#15160f" stroke-width="4"/>')
     save('camera2/bedside_door', 220, 200, '<rect x="6" y="6" width="208" height="188" fill="url(#wood)" stroke="#15160f" stroke-width="6"/><rect x="6" y="6" width="208" height="188" fill="url(#shine)"/><rect x="24" y="24" width="172" height="152" fill="none" stroke="#3a2814" stroke-width="5"/><rect x="150" y="85" width="26" height="34" rx="4" fill="url(#metal)" stroke="#15160f" stroke-width="4"/><circle cx="163" cy="98" r="5" fill="#15160f"/><path d="M163 100v10" stroke="#15160f" stroke-width="4"/>')
     save('camera2/ladder', 130, 560, '<g stroke="#15160f" stroke-width="6"><rect x="14" y="10" width="20" height="540" fill="url(#wood)"/><rect x="96" y="10" width="20" height="540" fill="url(#wood)"/>' + ''.join(f'<rect x="30" y="{y}" width="70" height="16" fill="#7a5a38"/>' for y in range(50, 540, 70)) + '</g>')
@@ -85,7 +85,7 @@ def items():
     def icon(name, body):
         save('items/' + name, 256, 256, '<ellipse cx="128" cy="226" rx="84" ry="10" fill="#000" opacity="0.45" filter="url(#soft4)"/>' + body)
     icon('icepick', '<g transform="rotate(-35 128 128)"><rect x="36" y="112" width="120" height="34" rx="12" fill="url(#wood)" stroke="#15160f" stroke-width="7"/><path d="M156 120h60l22 9-22 9h-60z" fill="url(#metal)" stroke="#15160f" stroke-width="6"/><rect x="148" y="108" width="18" height="42" fill="#45473f" stroke="#15160f" stroke-width="5"/><path d="M48 120h90" stroke="#c89a60" stroke-width="4" opacity="0.6"/></g>')
-    icon('coin', '<circle cx="128" cy="128" r="78" fill="#c8a040" stroke="#15160f" stroke-width="8"/><circle cx="128" cy="128" r="58" fill="none" stroke="#8a6a20" stroke-width="6"/><text x="128" y="152" font-family="DejaVu Sans" font-weight="bold" font-size="70" fill="#7a5a18" text-anchor="middle">5</text><circle cx="128" cy="128" r="78" fill="url(#shine)"/>')
+    icon('coin', '<circle cx="128" cy="128" r="78" fill="#c8a040" stroke="#15160f" stroke-width="8"/><circle cx="128" cy="128" r="58" fill="none" stroke="#8a6a20" stroke-width="6"/>' + digits('5', 128, 158, 60, '#7a5a18', 10) + '<circle cx="128" cy="128" r="78" fill="url(#shine)"/>')
     icon('paperclip', '<path d="M100 200V70q0-30 28-30t28 30v110q0 18-16 18t-16-18V80" fill="none" stroke="#15160f" stroke-width="20" stroke-linecap="round"/><path d="M100 200V70q0-30 28-30t28 30v110q0 18-16 18t-16-18V80" fill="none" stroke="#c8ccc4" stroke-width="9" stroke-linecap="round"/>')
     icon('hook', '<path d="M140 36v110q0 52-42 52-36 0-36-38" fill="none" stroke="#15160f" stroke-width="26" stroke-linecap="round"/><path d="M140 36v110q0 52-42 52-36 0-36-38" fill="none" stroke="url(#rust)" stroke-width="13" stroke-linecap="round"/><rect x="118" y="26" width="44" height="26" fill="url(#metal)" stroke="#15160f" stroke-width="5"/>')
     icon('key1', '<circle cx="80" cy="128" r="42" fill="none" stroke="#15160f" stroke-width="26"/><circle cx="80" cy="128" r="42" fill="none" stroke="#b89a50" stroke-width="13"/><path d="M120 128h100v34M190 128v28" fill="none" stroke="#15160f" stroke-width="24" stroke-linecap="square"/><path d="M120 128h100v34M190 128v28" fill="none" stroke="#b89a50" stroke-width="11" stroke-linecap="square"/>')

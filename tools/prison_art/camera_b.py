@@ -1,5 +1,5 @@
 """The first stage, second half: the generator room, the dark room, the upper floor, the loft."""
-from svg import save, room, door, doorway, INK
+from svg import save, room, door, doorway, digits, INK
 
 
 def camera3():
@@ -22,7 +22,7 @@ def camera3():
     w += '<rect x="1240" y="150" width="620" height="360" rx="10" fill="#3a3e36" stroke="#15160f" stroke-width="8"/><rect x="1240" y="150" width="620" height="360" rx="10" fill="url(#shine)"/>'
     for i in range(4):
         x = 1315 + i * 110
-        w += f'<rect x="{x-9}" y="190" width="18" height="240" rx="8" fill="#15160f"/><text x="{x}" y="480" font-family="DejaVu Sans" font-weight="bold" font-size="36" fill="#c8c2a8" text-anchor="middle">{i+1}</text>'
+        w += f'<rect x="{x-9}" y="190" width="18" height="240" rx="8" fill="#15160f"/>' + digits(str(i + 1), x, 490, 34, '#c8c2a8', 6) + f''
     w += '<rect x="1720" y="200" width="130" height="240" rx="8" fill="#15160f" stroke="#5a5e56" stroke-width="4"/><path d="M1740 220h90M1740 420h90" stroke="#c8a040" stroke-width="6"/>'
     w += '<path d="M1550 150V40M1400 150V40" stroke="#15160f" stroke-width="14"/><path d="M1550 150V40M1400 150V40" stroke="#3c3f38" stroke-width="7"/>'
     body, defs = room(w, floor_y=900, lamp=(700, 90), tone=('#464a40', '#30332c', '#20221c'))

@@ -1,5 +1,5 @@
 """The second stage: the cell block's corridor, storeroom, control room, lamp room and the room with the window."""
-from svg import save, room, door, doorway, INK
+from svg import save, room, door, doorway, digits, INK
 
 TONE = ('#524a3e', '#3a342b', '#26221c')
 PATTERN = [(0, 0), (0, 2), (0, 3), (1, 1), (1, 2), (2, 0), (2, 3), (3, 0), (3, 1)]
@@ -45,7 +45,7 @@ def carcer1():
     body, defs = room(w, floor_y=880, tone=TONE, floor=('#3a3026', '#17130e'), lamp=(1000, 90))
     save('carcer1/background', 1920, 1080, body, defs)
     save('carcer1/rag', 340, 240, '<path d="M10 20q80-20 160 0t160 0l-10 200q-70 20-150 0t-150 0z" fill="#7a6a4a" stroke="#15160f" stroke-width="7"/><path d="M40 60q60 20 120 0t120 0M30 150q70 20 140 0t140 0" fill="none" stroke="#4a3e2a" stroke-width="6"/><circle cx="30" cy="26" r="9" fill="url(#metal)" stroke="#15160f" stroke-width="3"/><circle cx="310" cy="26" r="9" fill="url(#metal)" stroke="#15160f" stroke-width="3"/><path d="M10 20q80-20 160 0t160 0l-10 200q-70 20-150 0t-150 0z" fill="url(#shine)"/>')
-    save('carcer1/write', 340, 240, '<text x="170" y="160" font-family="DejaVu Sans" font-weight="bold" font-size="130" fill="#d8d0b0" fill-opacity="0.85" text-anchor="middle" transform="rotate(-4 170 120)">504</text><path d="M40 190q120 20 260 -6" stroke="#d8d0b0" stroke-opacity="0.6" stroke-width="6" fill="none"/>')
+    save('carcer1/write', 340, 240, '' + digits('504', 170, 175, 120, '#d8d0b0', 16, tilt=-6) + '<path d="M40 190q120 20 260 -6" stroke="#d8d0b0" stroke-opacity="0.6" stroke-width="6" fill="none"/>')
     save('carcer1/stone', 130, 120, '<path d="M18 92q-8-40 30-60 30-20 58-6 24 14 20 46-4 30-42 32-48 6-66-12z" fill="#7a7a70" stroke="#15160f" stroke-width="6"/><path d="M38 44q20-12 44-6" stroke="#b8b8aa" stroke-width="5" fill="none"/>')
     save('carcer1/board', 140, 460, '<g transform="rotate(6 70 230)"><rect x="30" y="10" width="80" height="440" fill="url(#wood)" stroke="#15160f" stroke-width="7"/><path d="M50 30V430M90 40V420" stroke="#5a4024" stroke-width="4"/><circle cx="70" cy="40" r="6" fill="#3a3a34"/><circle cx="70" cy="420" r="6" fill="#3a3a34"/></g>')
     save('carcer1/open_door', 250, 660, doorway(14, 14, 222, 646, '#f0dfa0').replace('x="0"', 'x="0"'))
@@ -71,8 +71,8 @@ def carcer2():
     cols = ''
     for i, (v, n) in enumerate(((4, 1), (10, 0), (25, 4), (200, 2))):
         x = 110 + i * 110
-        cols += f'<rect x="{x}" y="130" width="80" height="230" fill="none" stroke="#3a3020" stroke-width="5"/>' + ''.join(f'<rect x="{x+8}" y="{350-(k+1)*44}" width="64" height="36" fill="#8a2a1a"/>' for k in range(n)) + f'<text x="{x+40}" y="410" font-family="DejaVu Sans" font-weight="bold" font-size="40" fill="#3a3020" text-anchor="middle">{v}</text>'
-    save('carcer2/note', 600, 500, '<rect x="20" y="20" width="560" height="460" fill="#e0d7b6" stroke="#15160f" stroke-width="8"/><rect x="20" y="20" width="560" height="460" filter="url(#grime)" opacity="0.25"/>' + cols + '<text x="300" y="90" font-family="DejaVu Sans" font-size="46" fill="#3a3020" text-anchor="middle">? = ?</text><path d="M80 450h440" stroke="#6a5a44" stroke-width="5"/>')
+        cols += f'<rect x="{x}" y="130" width="80" height="230" fill="none" stroke="#3a3020" stroke-width="5"/>' + ''.join(f'<rect x="{x+8}" y="{350-(k+1)*44}" width="64" height="36" fill="#8a2a1a"/>' for k in range(n)) + digits(str(v), x + 40, 415, 36, '#3a3020', 6)
+    save('carcer2/note', 600, 500, '<rect x="20" y="20" width="560" height="460" fill="#e0d7b6" stroke="#15160f" stroke-width="8"/><rect x="20" y="20" width="560" height="460" filter="url(#grime)" opacity="0.25"/>' + cols + '' + digits('? = ?', 300, 95, 44, '#3a3020', 6) + '<path d="M80 450h440" stroke="#6a5a44" stroke-width="5"/>')
 
 
 def carcer3():
@@ -97,7 +97,7 @@ def carcer3():
     panel = '<rect x="6" y="6" width="1188" height="808" rx="26" fill="#2f322b" stroke="#15160f" stroke-width="10"/><rect x="24" y="24" width="1152" height="772" rx="16" fill="none" stroke="#8a7448" stroke-width="4"/><rect x="6" y="6" width="1188" height="808" rx="26" fill="url(#shine)"/>'
     for i, v in enumerate((4, 10, 25, 200)):
         x = 150 + i * 250
-        panel += f'<rect x="{x}" y="90" width="160" height="400" fill="#15160f" stroke="#5a5e56" stroke-width="5"/><text x="{x+80}" y="560" font-family="DejaVu Sans" font-weight="bold" font-size="56" fill="#e8dcc0" text-anchor="middle">{v}</text>'
+        panel += f'<rect x="{x}" y="90" width="160" height="400" fill="#15160f" stroke="#5a5e56" stroke-width="5"/>' + digits(str(v), x + 80, 570, 54, '#e8dcc0', 8)
     save('carcer3/tablo', 1200, 820, panel)
     save('carcer3/block', 160, 70, '<rect x="4" y="4" width="152" height="62" rx="6" fill="#d8a030" stroke="#15160f" stroke-width="5"/><rect x="4" y="4" width="152" height="62" rx="6" fill="url(#shine)"/><path d="M70 14l-14 24h16l-8 20 26-30h-16l8-14z" fill="#15160f" opacity="0.6"/>')
     save('carcer3/tablo_button', 160, 120, '<rect x="10" y="20" width="140" height="90" rx="16" fill="#8a3020" stroke="#15160f" stroke-width="7"/><rect x="10" y="20" width="140" height="90" rx="16" fill="url(#shine)"/><path d="M80 40v50M55 65h50" stroke="#f0e0c0" stroke-width="10" stroke-linecap="round"/>')

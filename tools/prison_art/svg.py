@@ -94,3 +94,31 @@ def doorway(x, y, w, h, light='#c8b98a'):
 
 def plain(path, w, h, body, defs=''):
     save(path, w, h, body, defs)
+
+
+# Seven-segment digits drawn as strokes: the SVG rasterizer is given no fonts.
+_SEG = {'0': 'abcdef', '1': 'bc', '2': 'abged', '3': 'abgcd', '4': 'fgbc', '5': 'afgcd', '6': 'afgedc',
+        '7': 'abc', '8': 'abcdefg', '9': 'abcdfg', '=': 'gd', '?': 'abg', '-': 'g'}
+
+
+def digits(text, x, y, h, color='#3a3020', width=None, anchor='middle', tilt=0):
+    """`text` in stroke digits `h` tall, centred on x (or starting at it), baseline at y."""
+    w = h * 0.55
+    gap = h * 0.25
+    sw = width or h * 0.13
+    total = len(text) * w + (len(text) - 1) * gap
+    x0 = x - total / 2 if anchor == 'middle' else x
+    out = f'<g fill="none" stroke="{color}" stroke-width="{sw:.1f}" stroke-linecap="round" stroke-linejoin="round" transform="skewX({tilt})">'
+    for i, ch in enumerate(text):
+        if ch == ' ':
+            continue
+        l, t = x0 + i * (w + gap), y - h
+        m, b, r = t + h / 2, y, l + w
+        seg = {'a': (l, t, r, t), 'b': (r, t, r, m), 'c': (r, m, r, b), 'd': (l, b, r, b),
+               'e': (l, m, l, b), 'f': (l, t, l, m), 'g': (l, m, r, m)}
+        for s in _SEG.get(ch, ''):
+            x1, y1, x2, y2 = seg[s]
+            out += f'<path d="M{x1:.1f} {y1:.1f}L{x2:.1f} {y2:.1f}"/>'
+        if ch == '?':
+            out += f'<path d="M{l + w / 2:.1f} {m:.1f}V{b - h * 0.22:.1f}"/><circle cx="{l + w / 2:.1f}" cy="{b:.1f}" r="{sw * 0.5:.1f}" fill="{color}"/>'
+    return out + '</g>'
