@@ -114,24 +114,30 @@ public sealed class CarcerLoc3 : PrisonRoom
     {
         _loc1 ??= Game?._currentStage?.Rooms.Select(r => r.GetComponent<CarcerLoc1>()).OfType<CarcerLoc1>().FirstOrDefault();
         var corridor = _loc1;
-        StartCoroutine(Delay.Action(0.3f, () => Sound(PrisonGame.Sound.УспешныйПик)));
-        StartCoroutine(Delay.Action(1.5f, () =>
+        // Nothing may be tapped until the scene is over: a player who walked out meanwhile would miss the door.
+        Build.BlockScreen(1.5f);
+        Later(0.3f, () => Sound(PrisonGame.Sound.УспешныйПик));
+        Later(1.5f, () =>
         {
             Build.BlockScreen(2.5f);
             Service.Wired(Build.Fade)?.Invoke(0.5f, () =>
             {
-                if (corridor == null)
+                if (corridor == null || !corridor.IsAlive)
                     return;
                 corridor.Node.SetAsLastSibling();
                 corridor.Node.SetActive(true);
             });
-            StartCoroutine(Delay.Action(1f, () => corridor?.OpenDoor()));
-            StartCoroutine(Delay.Action(2f, () =>
+            Later(1f, () => corridor?.OpenDoor());
+            Later(2f, () =>
             {
                 SetIndicator();
-                Service.Wired(Build.Fade)?.Invoke(0.5f, () => corridor?.Node.SetActive(false));
-                StartCoroutine(Delay.Action(0.8f, CloseTablo));
-            }));
-        }));
+                Service.Wired(Build.Fade)?.Invoke(0.5f, () =>
+                {
+                    if (corridor is { IsAlive: true })
+                        corridor.Node.SetActive(false);
+                });
+                Later(0.8f, CloseTablo);
+            });
+        });
     }
 }

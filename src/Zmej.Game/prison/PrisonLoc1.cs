@@ -126,12 +126,12 @@ public sealed class PrisonLoc1 : PrisonRoom
     {
         Sound(PrisonGame.Sound.СлиласьВода);
         _water.SetActive(false);
-        StartCoroutine(Delay.Action(0.8f, () =>
+        Later(0.8f, () =>
         {
             Find(PrisonGame.Item.Ключ1);
             Step(4);
             PlaceMarker();
-        }));
+        });
     }, () => Messages("Раковина1", "Раковина2", "Раковина3"));
 
     public void Door() => Use(PrisonGame.Item.Ключ1, () =>

@@ -112,11 +112,11 @@ public sealed class PrisonLoc4 : PrisonRoom
         {
             Sound(PrisonGame.Sound.Огнетушитель);
             Step(11);
-            StartCoroutine(Delay.Action(1.5f, () =>
+            Later(1.5f, () =>
             {
                 PutOutFire();
                 _collected.Node.SetActive(false);
-            }));
+            });
         }, () => Messages("Горячо1", "Горячо2", "Горячо1"));
     }
 

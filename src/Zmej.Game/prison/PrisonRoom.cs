@@ -54,6 +54,12 @@ public abstract class PrisonRoom : LocationScript
 
     protected static bool Holds(PrisonGame.Item item) => PrisonGame.Save.Items.Contains(item);
 
+    /// <summary>
+    /// Runs an action after a delay on the stage's controller, so it still happens when the
+    /// player has walked out of the room meanwhile (a room's own routines stop when it is off).
+    /// </summary>
+    protected static void Later(float seconds, Action action) => Game?.StartCoroutine(Delay.Action(seconds, action));
+
     protected static void Shake() => CameraShake.Main?.SetTrigger(CameraShake.Shake);
 
     /// <summary>Tinted (1, 1, 1, 1): the four channels' squared distance from 1 is below 1e-10.</summary>

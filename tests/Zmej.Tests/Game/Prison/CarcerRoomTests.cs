@@ -70,6 +70,22 @@ public sealed class CarcerRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_door_scene_after_the_panel_takes_no_taps_so_it_cannot_be_walked_out_of()
+    {
+        Panel();
+        Press("200", 2);
+        Press("25", 4);
+        Press("4", 1);
+        Assert.False(_f.CanTap("ClickBack"));
+        _f.Wait(3);
+        Assert.False(_f.CanTap("ClickBack"));
+        _f.Wait(2);
+        Assert.True(_f.CanTap("ClickBack"));
+        Assert.True(_f.Script<CarcerLoc1>()._openDoor.Node.ActiveSelf);
+        Assert.False(_f.Node("carcer1").ActiveSelf);
+    }
+
+    [Fact]
     public void Leaving_and_coming_back_blinks_the_lamp_that_matches_the_panel()
     {
         _f.Go(PrisonLoc.loc.carcer3);

@@ -219,6 +219,22 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void Walking_out_right_after_the_extinguisher_still_clears_the_heap_from_the_wires()
+    {
+        _f.Go(PrisonLoc.loc.camera4);
+        var room = _f.Script<PrisonLoc4>();
+        TapAll("PanelButton", "PanelButton", "PanelButton", "PanelButton");
+        _f.Give(PrisonGame.Item.Огнетушитель);
+        _f.Select(PrisonGame.Item.Огнетушитель);
+        TapAll("_collected", "Exit");
+        _f.Wait(2);
+        _f.Go(PrisonLoc.loc.camera4);
+        Assert.False(room._collected.Node.ActiveSelf);
+        Assert.Null(room._tempFire);
+        Assert.True(_f.CanTap("_leftWire"));
+    }
+
+    [Fact]
     public void Leaving_the_dark_room_while_it_burns_puts_the_fire_out_and_coming_back_lights_it_anew()
     {
         _f.Go(PrisonLoc.loc.camera4);
