@@ -30,6 +30,14 @@ public sealed partial class PrisonLoc2 : PrisonRoom
             _note.WorldPosition = small.WorldPosition;
         _startPositionNote = _note.AnchoredPosition;
         _note.Scale = new Vector2(0.001f, 0.001f);
+        NoteTakesTaps(false);
+    }
+
+    // Shrunk to a dot on the little note, the readable one must not take the little one's taps.
+    private void NoteTakesTaps(bool on)
+    {
+        if (_note.GetComponent<Image>() is { } image)
+            image.RaycastTarget = on;
     }
 
     protected override void OnShown()
@@ -103,11 +111,13 @@ public sealed partial class PrisonLoc2 : PrisonRoom
         {
             _note.ScaleTo(1, 0.3f);
             _note.MoveWorldTo(Runtime.DesignSize / 2, 0.3f);
+            NoteTakesTaps(true);
         }
         else
         {
             _note.ScaleTo(0.001f, 0.3f);
             _note.MoveTo(_startPositionNote, 0.3f);
+            NoteTakesTaps(false);
         }
         Sound(PrisonGame.Sound.Бумага);
     }

@@ -72,6 +72,22 @@ public sealed class PrisonRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_note_comes_up_to_be_read_and_goes_back_to_the_wall_again_and_again()
+    {
+        var room = Corridor(open: false);
+        for (var round = 0; round < 2; round++)
+        {
+            _f.Tap("NoteSmall");
+            _f.Wait(0.4);
+            Assert.Equal(1f, room._note.Scale.X, 3);
+            Assert.Equal(new System.Numerics.Vector2(960, 540), room._note.WorldPosition);
+            _f.Tap("_note");
+            _f.Wait(0.4);
+            Assert.True(room._note.Scale.X < 0.01f);
+        }
+    }
+
+    [Fact]
     public void The_four_screws_come_out_one_coin_and_the_cover_goes()
     {
         var room = Corridor(open: false);
