@@ -71,7 +71,7 @@ def carcer2():
     cols = ''
     for i, (v, n) in enumerate(((4, 1), (10, 0), (25, 4), (200, 2))):
         x = 110 + i * 110
-        cols += f'<rect x="{x}" y="130" width="80" height="230" fill="none" stroke="#3a3020" stroke-width="5"/>' + ''.join(f'<rect x="{x+8}" y="{350-(k+1)*44}" width="64" height="36" fill="#8a2a1a"/>' for k in range(n)) + digits(str(v), x + 40, 415, 36, '#3a3020', 6)
+        cols += f'<rect x="{x}" y="130" width="80" height="230" fill="none" stroke="#3a3020" stroke-width="5"/>' + ''.join(f'<rect x="{x+8}" y="{350-(k+1)*44}" width="64" height="36" fill="none" stroke="#8a2a1a" stroke-width="3" stroke-dasharray="6 5"/>' for k in range(5)) + digits(str(v), x + 40, 415, 36, '#3a3020', 6)
     save('carcer2/note', 600, 500, '<rect x="20" y="20" width="560" height="460" fill="#e0d7b6" stroke="#15160f" stroke-width="8"/><rect x="20" y="20" width="560" height="460" filter="url(#grime)" opacity="0.25"/>' + cols + '' + digits('? = ?', 300, 95, 44, '#3a3020', 6) + '<path d="M80 450h440" stroke="#6a5a44" stroke-width="5"/>')
 
 

@@ -47,6 +47,24 @@ public sealed class PrisonContentTests : IDisposable
         Assert.All(clips, c => Assert.True(_t.Host.Runtime.Assets.HasClip(c), c));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_picture_of_the_chooser_the_stage_and_the_hint_panel_exists(int stage)
+    {
+        using var f = new PrisonFixture(save: s => s.PrisonIndexStage = stage);
+        var game = f.Start();
+        game.ClickHelp();
+        f.Wait(0.1);
+        var pictures = ChoicestagePrison.Static!.Node.SelfAndDescendants()
+            .Select(n => n.GetComponent<Zmej.Engine.UI.Image>()?.Sprite)
+            .OfType<string>()
+            .Distinct()
+            .ToList();
+        Assert.Contains("prison/ui/hint_button", pictures);
+        Assert.All(pictures, p => Assert.True(f.T.Host.Runtime.Assets.HasSprite(p), p));
+    }
+
     [Fact]
     public void A_room_template_that_would_break_in_play_is_reported()
     {
