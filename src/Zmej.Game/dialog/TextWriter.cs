@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>Types a text into a field letter by letter; a "/" shows as a space and holds the typing for a second.</summary>
 public sealed class TextWriter : Component

@@ -1,6 +1,18 @@
 using Zmej.Engine;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Every static of the game, put back to its process-start value in one call, so a test (or a
@@ -21,7 +33,7 @@ public static class GameStatics
         Build.ResetStatics();
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
-        LocationScript.ResetStatics();
+        ScreenScript.ResetStatics();
         PatternDG.ResetStatics();
         CharacterManeger.ResetStatics();
         Dialog.ResetStatics();

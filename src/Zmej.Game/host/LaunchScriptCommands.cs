@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Ui;
+namespace Zmej.Game.Host;
 
 /// <summary>launch GAME ...: opens a game through its real launcher; its continuations print the result.</summary>
 internal static class LaunchScriptCommands

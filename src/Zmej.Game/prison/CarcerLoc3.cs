@@ -1,6 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

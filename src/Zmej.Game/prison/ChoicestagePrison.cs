@@ -1,5 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.Input;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

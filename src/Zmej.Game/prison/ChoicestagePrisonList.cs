@@ -1,6 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Economy;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -1,3 +1,5 @@
+using Zmej.Game.Content;
+using Zmej.Game.Story;
 namespace Zmej.Game.Prison;
 
 /// <summary>What would break the prison mode's data in play.</summary>

@@ -1,4 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
 
 namespace Zmej.Game.Prison;
 

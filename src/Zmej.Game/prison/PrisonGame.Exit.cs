@@ -1,4 +1,6 @@
 using Zmej.Engine;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -1,3 +1,5 @@
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 namespace Zmej.Game.Prison;
 
 public sealed partial class PrisonGame

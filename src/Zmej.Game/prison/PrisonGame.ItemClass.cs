@@ -1,3 +1,4 @@
+using Zmej.Game.State;
 namespace Zmej.Game.Prison;
 
 public sealed partial class PrisonGame

@@ -3,6 +3,8 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -1,6 +1,9 @@
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

@@ -1,5 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 
@@ -7,7 +9,7 @@ namespace Zmej.Game.Prison;
 /// What every room script shares: the way to the running controller, and the room's two own
 /// steps, one when it is first shown and one every time it is switched on.
 /// </summary>
-public abstract class PrisonRoom : LocationScript
+public abstract class PrisonRoom : ScreenScript
 {
     private bool _shown;
 

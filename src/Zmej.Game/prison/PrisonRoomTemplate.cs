@@ -1,3 +1,4 @@
+using Zmej.Game.Story;
 namespace Zmej.Game.Prison;
 
 /// <summary>A prison room as content describes it (content/prison/rooms/*.json), shaped like a location screen.</summary>

@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 

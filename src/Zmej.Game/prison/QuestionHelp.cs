@@ -1,6 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Prison;
 
@@ -18,13 +22,8 @@ public sealed partial class QuestionHelp : Component
     public static QuestionHelp Create(Node parent)
     {
         var (root, panel) = UiKit.Popup(PanelName, "prison/ui/help_panel", 360, 120, 1200, 800);
-        root.Find("Close")!.GetComponent<Button>()!.RemoveAllListeners();
         var help = new QuestionHelp();
         root.AddComponent(help);
-        root.Find("Close")!.GetComponent<Button>()!.OnClick += help.Close;
-        root.GetComponent<Button>()!.RemoveAllListeners();
-        root.GetComponent<Button>()!.OnClick += help.Close;
-        FocusLayer.On(root, help.Close);
         UiKit.Label(UiKit.Child(panel, "Title", 60, 30, 900, 90), 52, UiKit.Cream, TextAlign.Left,
             value: PrisonContent.Label("Hint"));
         var coins = UiKit.Child(panel, "Coins", 60, 680, 420, 84);
@@ -78,9 +77,9 @@ public sealed partial class QuestionHelp : Component
         Rebuild();
     }
 
-    public void Close()
-    {
-        Music.PlaySound(Music.Type.ClickPDA);
-        Objects.Destroy(Node);
-    }
+    /// <summary>Closes the panel (its cross, the backdrop and Esc all do).</summary>
+    public void Close() => Objects.Destroy(Node);
+
+    // However it is closed, it closes with the PDA click.
+    protected override void OnDestroy() => Music.PlaySound(Music.Type.ClickPDA);
 }

@@ -4,8 +4,14 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The presentation hub on the top interface layer: everything put over the location screen
@@ -28,7 +34,6 @@ public sealed class Build : Component
     public static Func<Node>? _inventory;
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
-    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -263,17 +268,11 @@ public sealed class Build : Component
         return true;
     }
 
-    /// <summary>
-    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
-    /// loss continuation then runs.
-    /// </summary>
+    /// <summary>Opens a fight of the story (see <see cref="FightLauncher"/>), unless a game is being played.</summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (RefusedWhileAGameIsOpen($"the fight {type}"))
-            return;
-        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
-            return;
-        Launch((_fight ?? Fight2.Create)(type, win, loose));
+        if (!RefusedWhileAGameIsOpen($"the fight {type}"))
+            FightLauncher.Open(type, win, loose);
     }
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
@@ -309,6 +308,5 @@ public sealed class Build : Component
         _inventory = null;
         _note = null;
         _preferens = null;
-        _fight = null;
     }
 }

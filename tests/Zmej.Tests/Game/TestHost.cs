@@ -1,6 +1,9 @@
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game;
 
@@ -11,7 +14,7 @@ public sealed class TestHost : IDisposable
     private static readonly Lazy<AssetRegistry> _assets = new(() =>
     {
         var assets = new AssetRegistry(AssetRegistry.FindRoot(), null);
-        Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+        Zmej.Synthesis.SoundRecipes.Register(assets);
         return assets;
     });
 

@@ -1,6 +1,10 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
 using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
+using Zmej.Game.Flow;
 
 namespace Zmej.Tests.Game.Dialogs;
 

@@ -1,6 +1,7 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
 using Zmej.Game.Prison;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Prison;
 

@@ -1,5 +1,8 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Missions;
 using Zmej.Game.Prison;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Prison;
 

@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Economy;
 using Zmej.Game.Prison;
 
 namespace Zmej.Tests.Game.Prison;

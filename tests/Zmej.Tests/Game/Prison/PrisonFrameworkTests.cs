@@ -1,6 +1,8 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Content;
 using Zmej.Game.Prison;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Prison;
 

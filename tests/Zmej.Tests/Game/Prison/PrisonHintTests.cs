@@ -1,5 +1,9 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
 using Zmej.Game.Prison;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Prison;
 

@@ -1,5 +1,7 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
 using Zmej.Game.Prison;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Prison;
 
