@@ -257,7 +257,7 @@ public sealed class DialogTablo : Component
     {
         if (_closing)
             return;
-        if (_text.Value == Whole || _textCentre.Node.ActiveSelf)
+        if (!_textWriter.Writing || _textCentre.Node.ActiveSelf)
         {
             NextPhrase();
             return;
@@ -266,7 +266,7 @@ public sealed class DialogTablo : Component
         Menu();
     }
 
-    private string Whole => _runner.Text.Replace('/', ' ');
+    private string Whole => TextWriter.WithoutPauses(_runner.Text);
 
     /// <summary>Stops the typing and puts the whole text into the field in use.</summary>
     private void CompleteText()

@@ -9,6 +9,9 @@ using Zmej.Game.Dialogs;
 using Zmej.Game.Economy;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.State;
 
 namespace Zmej.Game.Ui;
@@ -274,6 +277,21 @@ public sealed class Build : Component
         if (!RefusedWhileAGameIsOpen($"the fight {type}"))
             FightLauncher.Open(type, win, loose);
     }
+
+    /// <summary>
+    /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
+    /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
+    /// </summary>
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
+        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
+
+    /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
+    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose) =>
+        SliderLauncher.Slider(fon, difficutly, win, loose);
+
+    /// <summary>The bolt throw through an anomaly field, <paramref name="needScore"/> anomalies long; it asks first and costs a bolt.</summary>
+    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose) =>
+        FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
