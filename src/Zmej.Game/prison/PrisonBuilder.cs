@@ -12,7 +12,7 @@ namespace Zmej.Game.Prison;
 public static class PrisonBuilder
 {
     public const string ControllerName = "PrisonGame";
-    public const float BarHeight = 156;
+    public const float BarHeight = 170;
 
     /// <summary>The controller of the stage to play next, with the bar, the strip and the two buttons.</summary>
     public static Node Controller()
@@ -23,7 +23,8 @@ public static class PrisonBuilder
 
         var bar = UiKit.Child(ui, "_itemContent", 0, 1080 - BarHeight, 1920, BarHeight);
         UiKit.Picture(bar, "prison/ui/bar");
-        var content = UiKit.Child(bar, "_content", 40, 12, 1500, PrisonItem.Size);
+        // Slots sit high in the bar, so a selected one (swollen by a third) stays on the screen.
+        var content = UiKit.Child(bar, "_content", 56, 4, 1480, PrisonItem.Size);
         var layout = content.AddComponent<HorizontalLayout>();
         layout.Spacing = 22;
         var addPanel = UiKit.Child(ui, "_addPanel", 760, 300, 400, 400);
@@ -34,9 +35,9 @@ public static class PrisonBuilder
         addPanel.SetActive(false);
         var items = (PrisonItemContent)bar.AddComponent(new PrisonItemContent { _content = content, _addPanel = addPanel, _centre = centre, CentemItem = centemItem });
 
-        var help = UiKit.Child(ui, "_questions", 1740, 1080 - BarHeight + 12, 132, 132);
+        var help = UiKit.Child(ui, "_questions", 1740, 1080 - BarHeight + 19, 132, 132);
         UiKit.Picture(help, "prison/ui/hint_button");
-        var pref = UiKit.Child(ui, "Pref", 1580, 1080 - BarHeight + 12, 132, 132);
+        var pref = UiKit.Child(ui, "Pref", 1580, 1080 - BarHeight + 19, 132, 132);
         UiKit.Picture(pref, "hud/settings");
 
         var strip = UiKit.Child(ui, "_dialog", 260, 24, 1400, 120);

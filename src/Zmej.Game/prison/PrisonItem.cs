@@ -19,7 +19,7 @@ public sealed class PrisonItem : Component
     {
         var node = content.CreateChild("Item_" + item.Item).Place(0, 0, Size, Size);
         UiKit.Picture(node, "prison/ui/slot");
-        var grow = UiKit.Picture(UiKit.Child(node, "Grow", -14, -14, Size + 28, Size + 28), "prison/ui/slot_glow", raycast: false);
+        var grow = UiKit.Picture(UiKit.Child(node, "Grow", -8, -8, Size + 16, Size + 16), "prison/ui/slot_glow", raycast: false);
         grow.Node.SetActive(false);
         var image = UiKit.Picture(UiKit.Child(node, "_image", 12, 12, Size - 24, Size - 24), item.Sprite, raycast: false);
         image.PreserveAspect = true;
