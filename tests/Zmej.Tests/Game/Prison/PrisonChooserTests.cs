@@ -96,6 +96,34 @@ public sealed class PrisonChooserTests
     }
 
     [Fact]
+    public void Quitting_mid_stage_keeps_only_the_record_and_the_next_run_of_the_game_starts_the_stage_afresh()
+    {
+        Save saved;
+        using (var f = new PrisonFixture())
+        {
+            f.Start();
+            f.Tap("Pillow");
+            f.Wait(1.1);
+            f.Tap("Pistil");
+            f.Wait(1.1);
+            Assert.Equal(0, f.T.Run("quit").Code);
+            saved = SaveJson.Read(File.ReadAllText(f.T.SavePath));
+        }
+        Assert.Equal(0, saved.PrisonIndexStage);
+        Assert.Empty(saved.TakeItemsPrison);
+        using var again = new PrisonFixture(save: s =>
+        {
+            s.PrisonIndexStage = saved.PrisonIndexStage;
+            s.TakeItemsPrison = saved.TakeItemsPrison;
+        });
+        Assert.Empty(PrisonGame.Save.Items); // the mode's own state lived only in the last run
+        var game = again.Start();
+        Assert.Equal(PrisonLoc.loc.camera1, again.Room);
+        Assert.Empty(game._itemContent.Slots);
+        Assert.True(again.CanTap("Pillow"));
+    }
+
+    [Fact]
     public void The_chooser_closes_back_to_the_city()
     {
         using var f = new PrisonFixture();

@@ -275,6 +275,10 @@ public sealed class PrisonWalkthroughTests
         Assert.Contains(SS.sv.Items, i => i.Name == ItemEnum.КанистраСТопливом);
         Assert.Equal(new[] { ItemEnum.КанистраСТопливом }, SS.sv.TakeItemsPrison);
         Assert.Equal(17, PrisonGame.Save.CurrenIndexHelp);
+        Assert.Equal(0, f.T.Run("quit").Code);
+        var saved = SaveJson.Read(File.ReadAllText(f.T.SavePath));
+        Assert.Equal(1, saved.PrisonIndexStage);
+        Assert.Equal(new[] { ItemEnum.КанистраСТопливом }, saved.TakeItemsPrison);
     }
 
     [Fact]
