@@ -48,6 +48,9 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Minigames.Match3.Match3.ResetStatics();
+        Minigames.Match3.MovePieces.ResetStatics();
+        Minigames.Match3.Match3Content.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

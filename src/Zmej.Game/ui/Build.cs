@@ -3,6 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Minigames.Match3;
 
 namespace Zmej.Game;
 
@@ -249,6 +250,12 @@ public sealed class Build : Component
             return;
         Launch((_fight ?? Fight2.Create)(type, win, loose));
     }
+
+    /// <summary>
+    /// Opens the anomaly board after the hero says yes; refused without a detector (asked first)
+    /// or with less than 70 energy, and <paramref name="exit"/> then runs after the notice.
+    /// </summary>
+    public static void Match3(DelegateVoid? exit) => Match3Launcher.Open(exit);
 
     /// <summary>Puts a game's window on the hub.</summary>
     public static void Launch(Node window)
