@@ -114,7 +114,7 @@ public static class Match3Screen
         };
         UiKit.Label(UiKit.Child(panel, "MovesLabel", 30, 196, 170, 56), 38, UiKit.Cream, TextAlign.Left, minSize: 18, value: LaungeSystem.Word("АномалияХоды"));
         score._motionText = UiKit.Label(UiKit.Child(panel, "_motionText", 170, 186, 110, 76), 64, MovesColor, TextAlign.Right, wrap: false, minSize: 24);
-        InfoButton(panel, "InfoMotion", 276, 176, score.InfoMotion);
+        InfoButton(panel, "InfoMotion", 262, 176, score.InfoMotion);
         score._barLeft = Bar(panel, "_barLeft", 290, MovesColor);
         UiKit.Label(UiKit.Child(panel, "FindLabel", 30, 364, 320, 50), 34, UiKit.Cream, TextAlign.Left, minSize: 18, value: LaungeSystem.Word("АномалияНаходка"));
         score._barCentre = Bar(panel, "_barCentre", 418, FindColor);
