@@ -49,7 +49,7 @@ public sealed class MatchBoard
     /// <summary>Travel speed: the share of the remaining way covered per second of frame time.</summary>
     public const float TravelRate = 25;
 
-    private static readonly Point[] Directions = { Point.up, Point.right, Point.down, Point.left };
+    private static readonly IReadOnlyList<Point> Directions = new[] { Point.up, Point.right, Point.down, Point.left };
 
     private readonly Node[,] board;
     private readonly List<BoardPiece> _pieces = new();

@@ -12,7 +12,7 @@ public sealed class TextTableTests : IDisposable
     public void Every_row_has_all_four_languages_with_matching_placeholders_and_trailing_spaces()
     {
         var table = LaungeSystem.Table;
-        Assert.Equal(69, table.Count);
+        Assert.Equal(74, table.Count);
         foreach (var (key, t) in table)
         {
             var texts = new[] { t.Rus, t.Eng, t.Por, t.Spa };
