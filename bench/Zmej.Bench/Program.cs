@@ -120,4 +120,5 @@ Console.WriteLine(string.Format(inv, "engine update: {0:0.000} ms/frame", PerFra
 Console.WriteLine(string.Format(inv, "engine draw:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(draw)));
 Console.WriteLine(string.Format(inv, "bare raylib:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(bare)));
 Console.WriteLine(string.Format(inv, "ratio engine/bare (draw): {0:0.00}", PerFrame(draw) / PerFrame(bare)));
+Zmej.Bench.Match3Bench.Run(runtime, frames);
 Directory.Delete(dir, recursive: true);
