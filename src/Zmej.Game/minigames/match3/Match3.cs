@@ -18,6 +18,9 @@ public sealed class Match3 : Component
     /// <summary>Five or more removed at once sound bigger.</summary>
     public const int BigMatch = 5;
 
+    /// <summary>A held piece grows a little under the finger.</summary>
+    public const float HeldScale = 1.12f;
+
     private const string SeedAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdeghijklmnopqrstuvwxyz1234567890!@#5%*&*()";
 
     /// <summary>True when pieces may be picked up; the score keeper clears it while it counts.</summary>
@@ -114,14 +117,22 @@ public sealed class Match3 : Component
     {
         if (_stopped || !Active || Board == null)
             return;
-        if (Board.PointerDown(view.piece, pointer))
-            view.Node.SetAsLastSibling(); // the held piece is drawn over its neighbours
+        if (!Board.PointerDown(view.piece, pointer))
+            return;
+        view.Node.SetAsLastSibling(); // the held piece is drawn over its neighbours
+        Runtime.Tweens.Kill(view.Node);
+        view.Node.ScaleTo(HeldScale, 0.08f).SetEase(Ease.OutQuad);
     }
 
     public void LetGo()
     {
-        if (Board?.moving == null)
+        if (Board?.moving is not { } held)
             return;
+        if (View(held) is { } view)
+        {
+            Runtime.Tweens.Kill(view.Node);
+            view.Node.ScaleTo(1, 0.12f).SetEase(Ease.OutQuad);
+        }
         var before = Board.Travelling.Count;
         Board.PointerUp();
         if (Board.Travelling.Count > before + 1)
@@ -147,6 +158,7 @@ public sealed class Match3 : Component
         }
         view.Node.Name = "Piece" + piece.value;
         view.img.Sprite = Sprite(piece.value);
+        view.Node.Scale = System.Numerics.Vector2.One;
         view.Node.SetActive(true);
         view.Place();
     }
