@@ -21,19 +21,36 @@ public static class Program
             return 2;
         }
 
-        var dataDir = Path.GetFullPath(options.DataDir ?? GameOptions.DefaultDataDir);
+        if (!DataFolder.TryPrepare(options.DataDir ?? GameOptions.DefaultDataDir, out var dataDir, out var reason))
+        {
+            Console.Error.WriteLine($"zmej: cannot use the data folder {dataDir}: {reason}");
+            return 1;
+        }
         var cacheDir = Path.GetFullPath(options.CacheDir ?? GameOptions.DefaultCacheDir);
-        Directory.CreateDirectory(dataDir);
-        using var logFile = OpenLog(dataDir);
+        using var signals = new QuitSignals();
+        var logFile = OpenLog(dataDir);
         if (logFile != null)
             Log.Sink = logFile.WriteLine;
-
-        return options.Headless
-            ? RunHeadless(options, dataDir, cacheDir)
-            : WindowRun.Run(options, dataDir, cacheDir);
+        int code;
+        try
+        {
+            code = options.Headless
+                ? RunHeadless(options, dataDir, cacheDir, signals)
+                : WindowRun.Run(options, dataDir, cacheDir, signals);
+        }
+        finally
+        {
+            // Nothing leaves the process unwritten: the last save, the count of a repeated line.
+            SS.Flush();
+            Log.Flush();
+            signals.Finished();
+            Log.Sink = null;
+            CloseQuietly(logFile);
+        }
+        return signals.ExitCode ?? code;
     }
 
-    private static int RunHeadless(GameOptions options, string dataDir, string cacheDir)
+    private static int RunHeadless(GameOptions options, string dataDir, string cacheDir, QuitSignals signals)
     {
         if (options.Script == null)
         {
@@ -42,7 +59,7 @@ public static class Program
         }
         var platform = new HeadlessPlatform(dataDir, cacheDir)
         {
-            SystemLanguage = options.SystemLanguage ?? "en",
+            SystemLanguage = options.SystemLanguage ?? SystemLanguageCode.Fallback,
             IsNetworkReachable = !options.Offline,
         };
         if (options.Screen is { } screen)
@@ -50,29 +67,108 @@ public static class Program
         if (options.Dpi is { } dpi)
             platform.Dpi = dpi;
         var host = new GameHost(platform, options);
-        return RunScript(host, options.Script);
+        signals.Attach(host);
+        return RunScript(host, options.Script, signals.Received);
     }
 
     /// <summary>Plays the script; the process then ends without a quit event, as if it were killed.</summary>
-    internal static int RunScript(GameHost host, string script)
+    internal static int RunScript(GameHost host, string script, CancellationToken stop = default)
     {
-        IEnumerable<string> lines;
+        var lines = script == "-" ? ReadStdin(stop) : ReadFile(script);
         try
         {
-            lines = script == "-" ? ReadStdin() : File.ReadLines(script);
             return host.RunScript(lines, Console.Out);
         }
-        catch (IOException e)
+        catch (ScriptReadException e)
         {
+            // Only a failure to read the script itself is reported as such; the game's own
+            // failures are logged where they happen and the run goes on.
             Console.Out.WriteLine($"error: cannot read script {script}: {e.Message}");
             return 1;
         }
     }
 
-    private static IEnumerable<string> ReadStdin()
+    private static IEnumerable<string> ReadFile(string script)
     {
-        while (Console.In.ReadLine() is { } line)
+        IEnumerator<string> lines;
+        try
+        {
+            lines = File.ReadLines(script).GetEnumerator();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ScriptReadException(e.Message);
+        }
+        using (lines)
+        {
+            while (true)
+            {
+                try
+                {
+                    if (!lines.MoveNext())
+                        yield break;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    throw new ScriptReadException(e.Message);
+                }
+                yield return lines.Current;
+            }
+        }
+    }
+
+    /// <summary>Lines from standard input, read on their own thread so that a signal need not wait for the next one.</summary>
+    private static IEnumerable<string> ReadStdin(CancellationToken stop)
+    {
+        using var queue = new System.Collections.Concurrent.BlockingCollection<string>(boundedCapacity: 64);
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (Console.In.ReadLine() is { } line)
+                    queue.Add(line, stop);
+            }
+            catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException or InvalidOperationException)
+            {
+            }
+            finally
+            {
+                try
+                {
+                    queue.CompleteAdding();
+                }
+                catch (ObjectDisposedException)
+                {
+                }
+            }
+        }) { IsBackground = true, Name = "script reader" };
+        reader.Start();
+        while (true)
+        {
+            string line;
+            try
+            {
+                if (!queue.TryTake(out line!, Timeout.Infinite, stop))
+                    yield break;
+            }
+            catch (OperationCanceledException)
+            {
+                yield break;
+            }
             yield return line;
+        }
+    }
+
+    private static void CloseQuietly(StreamWriter? log)
+    {
+        try
+        {
+            log?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk: the log's last lines are lost, the game's exit is not.
+        }
     }
 
     private static StreamWriter? OpenLog(string dataDir)

@@ -37,7 +37,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         _options = options;
         PersistentDataPath = options.PersistentDataPath;
         CachePath = options.CachePath;
-        SystemLanguage = LanguageCode(options.SystemLanguage ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+        SystemLanguage = SystemLanguageCode.Normalize(options.SystemLanguage ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
 
         RaylibLogBridge.Install();
         // Always run: raylib would otherwise stop inside its event poll while minimised,
@@ -103,16 +103,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     /// <summary>The window's pixels per design pixel now.</summary>
     public float PixelsPerDesignPixel => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Scale;
-
-    /// <summary>Pixels per design pixel in fullscreen on this monitor: what pictures are worth rastering at.</summary>
-    public float FullscreenPixelsPerDesignPixel
-    {
-        get
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            return Letterbox.For(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)).Scale;
-        }
-    }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -215,13 +205,6 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         if (_renderer.InFrame)
             _renderer.EndFrame();
-    }
-
-    private static string LanguageCode(string code)
-    {
-        code = code.Trim().ToLowerInvariant();
-        // The invariant culture says "iv"; a machine without a language speaks English here.
-        return code.Length == 2 && code != "iv" ? code : code.Length > 2 && code[2] is '-' or '_' ? code[..2] : "en";
     }
 
     public void Dispose()

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 using Zmej.Engine;
@@ -53,28 +52,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
             throw new ArgumentException($"{rgba.Length} bytes are not a {width}x{height} RGBA picture");
-        var size = width * height * 4;
-        var pixels = ArrayPool<byte>.Shared.Rent(size);
         Texture2D texture;
-        try
+        // Premultiplied already (rastered and cached that way): handed to GL as it is.
+        fixed (byte* data = rgba)
         {
-            Premultiplied.FromStraight(rgba.AsSpan(0, size), pixels);
-            fixed (byte* data = pixels)
+            var image = new Image
             {
-                var image = new Image
-                {
-                    Data = data,
-                    Width = width,
-                    Height = height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(pixels);
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
         }
         if (texture.Id == 0)
         {
@@ -192,7 +182,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                     (rect.X + rect.Width + pad) / texW, (rect.Y + rect.Height + pad) / texH,
                     color);
             }
-            pen += _font.AdvanceAtBase(glyph) * pixelScale;
+            pen += _font.Advance(c, size) * _box.Scale;
         }
     }
 

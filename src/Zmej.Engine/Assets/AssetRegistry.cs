@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Numerics;
 using System.Security.Cryptography;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Rendering;
@@ -8,31 +6,29 @@ namespace Zmej.Engine.Assets;
 
 /// <summary>
 /// Sprites and sound clips by name. Names are paths under the asset folder without the
-/// extension ("screens/start/background"). Everything is prepared once, in the background,
-/// while the loading picture shows; asking for a missing name gives a visible placeholder and
-/// one log line, never an exception.
+/// extension ("screens/start/background"). Pictures are on the GPU while something shown holds
+/// them; sounds are made when first heard. Asking for a missing name gives a visible placeholder
+/// (or silence) and one log line, never an exception.
 /// </summary>
 public sealed class AssetRegistry
 {
-    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _clipFiles = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ClipLoader> _clipLoaders = new(StringComparer.OrdinalIgnoreCase);
-    private readonly ConcurrentQueue<Sprite> _uploads = new();
-    private TextureHandle _placeholderTexture;
+    private readonly PictureStore _pictures;
+    private readonly ClipStore _clips;
 
     /// <summary>
     /// Reads a clip from its file's bytes; <paramref name="Cached"/> loaders are worth keeping on
     /// disk, and <paramref name="Version"/> is part of their cache key, so a changed renderer
-    /// never serves sounds made by the old one.
+    /// never serves sounds made by the old one. <paramref name="Probe"/> tells a clip's length
+    /// without making it.
     /// </summary>
-    public sealed record ClipLoader(Func<string, byte[], AudioClip> Load, bool Cached, string Version = "");
+    public sealed record ClipLoader(Func<string, byte[], AudioClip> Load, bool Cached, string Version = "", Func<string, byte[], ClipInfo>? Probe = null);
 
     public AssetRegistry(string root, string? cachePath)
     {
         Root = root;
         CachePath = cachePath;
-        Scan();
+        _pictures = new PictureStore(Path.Combine(root, "art"), CacheFile);
+        _clips = new ClipStore(root, CacheFile);
     }
 
     /// <summary>The folder holding art/, audio/ and fonts/.</summary>
@@ -40,14 +36,40 @@ public sealed class AssetRegistry
 
     public string? CachePath { get; }
 
-    /// <summary>How much larger than its design size a picture is rastered (the window's pixels per design pixel, at least 1).</summary>
-    public float RasterScale { get; set; } = 1;
+    /// <summary>How much larger than its design size a picture is rastered: the window's pixels per design pixel.</summary>
+    public float RasterScale
+    {
+        get => _pictures.Scale;
+        set => _pictures.Scale = value;
+    }
 
-    public IReadOnlyCollection<string> SpriteNames => _sprites.Keys;
+    /// <summary>Bytes of textures kept for pictures nothing shows any more.</summary>
+    public long SpareTextureBudget
+    {
+        get => _pictures.SpareBudgetBytes;
+        set => _pictures.SpareBudgetBytes = value;
+    }
 
-    public IReadOnlyCollection<string> ClipNames => _clipFiles.Keys;
+    /// <summary>When false, a picture not rastered yet is left out of the frame rather than made on the main thread.</summary>
+    public bool WaitForPictures
+    {
+        get => _pictures.WaitForPictures;
+        set => _pictures.WaitForPictures = value;
+    }
 
-    public string FontPath => Path.Combine(Root, "fonts", "DejaVuSans.ttf");
+    public IReadOnlyCollection<string> SpriteNames => _pictures.Names;
+
+    public IReadOnlyCollection<string> ClipNames => _clips.Names;
+
+    /// <summary>Bytes of picture textures on the GPU now.</summary>
+    public long ResidentTextureBytes => _pictures.ResidentBytes;
+
+    public int ResidentTextureCount => _pictures.ResidentCount;
+
+    public string FontPath => FontPathIn(Root);
+
+    /// <summary>The game's one font under an asset folder.</summary>
+    public static string FontPathIn(string root) => Path.Combine(root, "fonts", "DejaVuSans.ttf");
 
     /// <summary>Finds the asset folder next to the binaries, or in a parent folder when run from the source tree.</summary>
     public static string FindRoot(string? start = null)
@@ -62,237 +84,96 @@ public sealed class AssetRegistry
         return Path.Combine(dir.FullName, "assets");
     }
 
-    private void Scan()
-    {
-        var art = Path.Combine(Root, "art");
-        if (Directory.Exists(art))
-        {
-            foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
-            {
-                var name = NameOf(art, file);
-                var size = SvgRasterizer.ReadSize(file);
-                var sprite = new Sprite(name, file, size ?? new Vector2(64, 64));
-                if (size == null)
-                {
-                    sprite.Broken = true;
-                    Log.Warning($"unreadable picture: {name}");
-                }
-                _sprites[name] = sprite;
-            }
-        }
-    }
-
-    private static string NameOf(string folder, string file) =>
+    internal static string NameOf(string folder, string file) =>
         Path.ChangeExtension(Path.GetRelativePath(folder, file), null)!.Replace('\\', '/');
 
     // ---- sprites ----
 
-    public bool HasSprite(string name) => _sprites.TryGetValue(name, out var s) && !s.IsPlaceholder;
+    public bool HasSprite(string name) => _pictures.Has(name);
 
-    public Sprite GetSprite(string name)
-    {
-        if (_sprites.TryGetValue(name, out var s))
-            return s;
-        Log.Once($"missing picture: {name}");
-        var placeholder = new Sprite(name, null, new Vector2(64, 64));
-        _sprites[name] = placeholder;
-        return placeholder;
-    }
+    public Sprite GetSprite(string name) => _pictures.Get(name);
 
-    /// <summary>The texture to draw a sprite with; rasters it now if preparation has not reached it yet.</summary>
+    /// <summary>Something on screen shows <paramref name="name"/> from now on: it is made ready in the background.</summary>
+    public void HoldSprite(string name) => _pictures.Hold(name);
+
+    /// <summary>One fewer shown image uses <paramref name="name"/>.</summary>
+    public void DropSprite(string name) => _pictures.Drop(name);
+
+    /// <summary>The texture to draw a sprite with; rasters it now if nothing has made it yet.</summary>
     public TextureHandle GetTexture(Sprite sprite, IRenderer renderer)
     {
-        if (!renderer.NeedsPixels)
-            return TextureHandle.None;
-        if (!sprite.Texture.IsNone)
-            return sprite.Texture;
-        if (sprite.IsPlaceholder || sprite.Broken)
-            return PlaceholderTexture(renderer);
-        RasterImage? image;
-        lock (sprite.Gate)
-        {
-            image = sprite.Pending ?? RasterSprite(sprite);
-            sprite.Pending = null;
-        }
-        if (image == null)
-            return PlaceholderTexture(renderer);
-        sprite.Texture = renderer.CreateTexture(image.Width, image.Height, image.Rgba);
-        return sprite.Texture;
+        _pictures.TryGetTexture(sprite, renderer, wait: true, out var texture);
+        return texture;
     }
 
-    private TextureHandle PlaceholderTexture(IRenderer renderer)
-    {
-        if (_placeholderTexture.IsNone)
-        {
-            var img = SvgRasterizer.Placeholder();
-            _placeholderTexture = renderer.CreateTexture(img.Width, img.Height, img.Rgba);
-        }
-        return _placeholderTexture;
-    }
+    /// <summary>The texture to draw with; false when it is not ready and <see cref="WaitForPictures"/> is off.</summary>
+    public bool TryGetTexture(Sprite sprite, IRenderer renderer, out TextureHandle texture) =>
+        _pictures.TryGetTexture(sprite, renderer, _pictures.WaitForPictures, out texture);
 
-    /// <summary>Rasters (or reads from the disk cache) one sprite; null and a log line when it is broken.</summary>
-    private RasterImage? RasterSprite(Sprite sprite)
-    {
-        if (sprite.Path == null)
-            return null;
-        string text;
-        try
-        {
-            text = File.ReadAllText(sprite.Path);
-        }
-        catch (IOException e)
-        {
-            sprite.Broken = true;
-            Log.Warning($"cannot read picture {sprite.Name}: {e.Message}");
-            return null;
-        }
-        var w = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * RasterScale));
-        var h = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * RasterScale));
-        var cacheFile = CacheFile("art", Hash(text), $"{w}x{h}.rgba");
-        if (cacheFile != null && File.Exists(cacheFile))
-        {
-            try
-            {
-                var bytes = File.ReadAllBytes(cacheFile);
-                if (bytes.Length == w * h * 4)
-                    return new RasterImage(w, h, bytes);
-            }
-            catch (IOException)
-            {
-            }
-        }
-        var image = SvgRasterizer.Raster(text, w, h);
-        if (image == null)
-        {
-            sprite.Broken = true;
-            Log.Warning($"broken picture: {sprite.Name}");
-            return null;
-        }
-        if (cacheFile != null)
-            WriteCache(cacheFile, image.Rgba);
-        return image;
-    }
+    /// <summary>Uploads pictures the workers made, for at most <paramref name="budgetSeconds"/>, and lets go of unused ones.</summary>
+    public int PumpUploads(IRenderer renderer, double budgetSeconds = 0.004) => _pictures.Pump(renderer, budgetSeconds);
+
+    public bool UploadsPending => _pictures.UploadsPending;
 
     // ---- sound ----
 
     /// <summary>Teaches the registry a clip file format, by extension (".wav", ".json" recipes).</summary>
-    public void RegisterClipLoader(string extension, ClipLoader loader)
-    {
-        _clipLoaders[extension.StartsWith('.') ? extension : "." + extension] = loader;
-        ScanClips();
-    }
+    public void RegisterClipLoader(string extension, ClipLoader loader) => _clips.RegisterLoader(extension, loader);
 
-    private void ScanClips()
-    {
-        var audio = Path.Combine(Root, "audio");
-        if (!Directory.Exists(audio))
-            return;
-        foreach (var file in Directory.EnumerateFiles(audio, "*", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
-        {
-            var ext = Path.GetExtension(file);
-            if (!_clipLoaders.ContainsKey(ext))
-                continue;
-            var name = NameOf(audio, file);
-            // A real recording overrides a recipe of the same name.
-            if (_clipFiles.TryGetValue(name, out var existing) && !IsRecipe(file) && IsRecipe(existing))
-                _clipFiles[name] = file;
-            else
-                _clipFiles.TryAdd(name, file);
-        }
-    }
-
-    private bool IsRecipe(string file) => _clipLoaders.TryGetValue(Path.GetExtension(file), out var l) && l.Cached;
-
-    public bool HasClip(string name) => _clipFiles.ContainsKey(name) || _clips.ContainsKey(name);
+    public bool HasClip(string name) => _clips.Has(name);
 
     /// <summary>Adds a clip made in code.</summary>
-    public void AddClip(AudioClip clip) => _clips[clip.Name] = clip;
+    public void AddClip(AudioClip clip) => _clips.Add(clip);
 
-    public AudioClip GetClip(string name)
-    {
-        if (_clips.TryGetValue(name, out var clip))
-            return clip;
-        if (!_clipFiles.TryGetValue(name, out var file))
-        {
-            Log.Once($"missing sound: {name}");
-            return _clips.GetOrAdd(name, n => AudioClip.Silence(n));
-        }
-        return _clips.GetOrAdd(name, _ => LoadClip(name, file));
-    }
-
-    private AudioClip LoadClip(string name, string file)
-    {
-        var loader = _clipLoaders[Path.GetExtension(file)];
-        try
-        {
-            var bytes = File.ReadAllBytes(file);
-            var cacheFile = loader.Cached ? CacheFile("audio", Hash(loader.Version + "\n" + Convert.ToBase64String(bytes)), "pcm") : null;
-            if (cacheFile != null && ClipCache.TryRead(cacheFile, name) is { } cached)
-                return cached;
-            var clip = loader.Load(name, bytes);
-            if (cacheFile != null)
-                ClipCache.Write(cacheFile, clip);
-            return clip;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warning($"broken sound {name}: {e.Message}");
-            return AudioClip.Silence(name);
-        }
-    }
+    /// <summary>The clip by name; its samples are made when it is first heard.</summary>
+    public AudioClip GetClip(string name) => _clips.Get(name);
 
     // ---- preparation ----
 
     /// <summary>
-    /// Rasters every picture and makes every sound on worker threads. Textures are uploaded on
-    /// the main thread by <see cref="PumpUploads"/>. Progress goes from 0 to 1.
+    /// Work for worker threads while the loading picture shows. The returned task ends once the
+    /// pictures <paramref name="first"/> accepts are in the disk cache at the current raster
+    /// scale (and, with <paramref name="sound"/>, the sounds are made); every other picture follows
+    /// on fewer threads in the order <paramref name="order"/> gives (lowest first), written to the
+    /// disk cache only, so a later screen reads instead of rastering.
     /// </summary>
-    public Task PrepareAllAsync(bool pixels, IProgress<float>? progress = null, CancellationToken cancel = default)
+    public Task PrepareAsync(bool pixels, bool sound, Func<string, bool> first, Func<string, int> order,
+        IProgress<float>? progress = null, CancellationToken cancel = default)
     {
-        var sprites = pixels ? _sprites.Values.Where(s => !s.IsPlaceholder && !s.Broken).ToArray() : Array.Empty<Sprite>();
-        var clips = _clipFiles.Keys.ToArray();
-        var total = Math.Max(1, sprites.Length + clips.Length);
+        var sprites = pixels ? _pictures.All.Where(s => !s.IsPlaceholder && !s.Broken).OrderBy(s => order(s.Name)).ThenBy(s => s.Name, StringComparer.Ordinal).ToArray() : Array.Empty<Sprite>();
+        var now = sprites.Where(s => first(s.Name)).ToArray();
+        var later = sprites.Where(s => !first(s.Name)).ToArray();
+        var scale = RasterScale;
+        var total = Math.Max(1, now.Length + (sound ? _clips.Count : 0));
         var done = 0;
-        return Task.Run(() =>
+        void Step() => progress?.Report((float)Interlocked.Increment(ref done) / total);
+        var all = Math.Max(1, Environment.ProcessorCount - 1);
+        var firstPart = Task.Run(() =>
         {
-            var options = new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-            // Long pieces of music first, so the slowest work starts earliest.
-            Parallel.ForEach(clips.OrderByDescending(c => new FileInfo(_clipFiles[c]).Length), options, name =>
+            var options = new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = all };
+            var pictures = Task.Run(() => Parallel.ForEach(now, options, s =>
             {
-                GetClip(name);
-                progress?.Report((float)Interlocked.Increment(ref done) / total);
-            });
-            Parallel.ForEach(sprites, options, sprite =>
-            {
-                lock (sprite.Gate)
-                {
-                    if (sprite.Texture.IsNone && sprite.Pending == null)
-                        sprite.Pending = RasterSprite(sprite);
-                }
-                if (sprite.Pending != null)
-                    _uploads.Enqueue(sprite);
-                progress?.Report((float)Interlocked.Increment(ref done) / total);
-            });
+                _pictures.RasterToCache(s, scale);
+                Step();
+            }), cancel);
+            if (sound)
+                _clips.Prepare(options, Step);
+            pictures.Wait(cancel);
             progress?.Report(1);
         }, cancel);
-    }
-
-    /// <summary>Uploads prepared pictures for at most <paramref name="budgetSeconds"/> of this frame.</summary>
-    public int PumpUploads(IRenderer renderer, double budgetSeconds = 0.004)
-    {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var n = 0;
-        while (_uploads.TryDequeue(out var sprite))
+        if (later.Length > 0)
         {
-            GetTexture(sprite, renderer);
-            n++;
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds > budgetSeconds)
-                break;
+            // The rest must not slow the screen that is shown: half the cores, after the first part.
+            firstPart.ContinueWith(_ => Parallel.ForEach(later,
+                new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = Math.Max(1, all / 2) },
+                s => _pictures.RasterToCache(s, scale)), cancel, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
-        return n;
+        return firstPart;
     }
 
-    public bool UploadsPending => !_uploads.IsEmpty;
+    /// <summary>Rasters every picture and makes every sound, then waits for it (tools and tests).</summary>
+    public Task PrepareAllAsync(bool pixels, IProgress<float>? progress = null, CancellationToken cancel = default) =>
+        PrepareAsync(pixels, sound: true, _ => true, _ => 0, progress, cancel);
 
     // ---- disk cache ----
 
@@ -303,7 +184,7 @@ public sealed class AssetRegistry
         return Path.Combine(CachePath, kind, $"{hash}_{suffix}");
     }
 
-    private static string Hash(string text) => Hash(System.Text.Encoding.UTF8.GetBytes(text));
+    internal static string Hash(string text) => Hash(System.Text.Encoding.UTF8.GetBytes(text));
 
     private static string Hash(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes), 0, 12).ToLowerInvariant();
 
@@ -313,7 +194,8 @@ public sealed class AssetRegistry
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             var tmp = file + "." + Environment.CurrentManagedThreadId + ".tmp";
-            File.WriteAllBytes(tmp, bytes.ToArray());
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+                stream.Write(bytes);
             File.Move(tmp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -51,11 +51,15 @@ public static class SvgRasterizer
         return float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) && !v.EndsWith('%') ? f : 0;
     }
 
-    /// <summary>Rasters SVG text to <paramref name="width"/> x <paramref name="height"/>; null when the SVG cannot be read.</summary>
+    /// <summary>
+    /// Rasters SVG text to <paramref name="width"/> x <paramref name="height"/> premultiplied
+    /// pixels in a pooled buffer; null when the SVG cannot be read.
+    /// </summary>
     public static RasterImage? Raster(string svgText, int width, int height)
     {
         if (width <= 0 || height <= 0)
             return null;
+        RasterImage? result = null;
         try
         {
             using var svg = new SKSvg();
@@ -65,35 +69,38 @@ public static class SvgRasterizer
             var bounds = picture.CullRect;
             if (bounds.Width <= 0 || bounds.Height <= 0)
                 return null;
-            var premul = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(premul);
-            if (surface == null)
-                return null;
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
-            using var image = surface.Snapshot();
-            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var bytes = new byte[width * height * 4];
-            var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+            result = RasterImage.Rent(width, height);
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var handle = GCHandle.Alloc(result.Rgba, GCHandleType.Pinned);
             try
             {
-                if (!image.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0))
-                    return null;
+                // Drawn straight into the buffer: no second copy of the picture.
+                using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), width * 4);
+                if (surface == null)
+                    return Fail(result);
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
             }
             finally
             {
                 handle.Free();
             }
-            return new RasterImage(width, height, bytes);
+            return result;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return null;
+            return result == null ? null : Fail(result);
         }
+    }
+
+    private static RasterImage? Fail(RasterImage image)
+    {
+        image.Return();
+        return null;
     }
 
     /// <summary>A loud checkerboard that says "this picture is missing" without crashing anything.</summary>

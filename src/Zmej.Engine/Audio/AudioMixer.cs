@@ -70,7 +70,7 @@ public sealed class AudioMixer
     /// <summary>Feeds the output what it wants, or just moves time on when there is no output.</summary>
     public void Update(float deltaSeconds, IAudioOutput output)
     {
-        _voices.RemoveAll(v => v.Finished);
+        RemoveFinished();
         if (output.Available)
         {
             OutputRate = output.SampleRate;
@@ -86,11 +86,34 @@ public sealed class AudioMixer
         }
         else
         {
+            // Nothing is heard: time moves on by the clips' lengths alone, nothing is made.
             foreach (var v in _voices)
                 if (v.IsPlaying)
                     Advance(v, deltaSeconds * v.Clip.SampleRate);
         }
-        _voices.RemoveAll(v => v.Finished);
+        RemoveFinished();
+    }
+
+    /// <summary>Forgets finished voices; a long clip no voice plays any more gives its samples back.</summary>
+    private void RemoveFinished()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (!v.Finished)
+                continue;
+            _voices.RemoveAt(i);
+            if (v.Clip.Releasable && !IsPlayed(v.Clip))
+                v.Clip.Release();
+        }
+    }
+
+    private bool IsPlayed(AudioClip clip)
+    {
+        foreach (var v in _voices)
+            if (v.Clip == clip && !v.Finished)
+                return true;
+        return false;
     }
 
     private static void Advance(Voice v, double frames)
@@ -105,6 +128,9 @@ public sealed class AudioMixer
             v.Finished = true;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static float Sample(float[]? floats, short[]? pcm, int i) => floats != null ? floats[i] : pcm![i] * (1f / 32768);
+
     /// <summary>Adds every voice into an interleaved stereo buffer.</summary>
     internal void Mix(Span<float> dst, int frames)
     {
@@ -113,10 +139,17 @@ public sealed class AudioMixer
         {
             if (!v.IsPlaying)
                 continue;
-            var gain = v.Volume * GroupGain(v.Group);
             var clip = v.Clip;
+            var floats = clip.Floats;
+            var pcm = clip.LoadedPcm;
+            if (floats == null && pcm == null)
+            {
+                // Made in the background; the voice starts once its samples are there.
+                clip.LoadInBackground();
+                continue;
+            }
+            var gain = v.Volume * GroupGain(v.Group);
             var step = (double)clip.SampleRate / OutputRate;
-            var samples = clip.Samples;
             var ch = clip.Channels;
             var len = clip.Frames;
             if (len == 0)
@@ -144,14 +177,17 @@ public sealed class AudioMixer
                 {
                     if (ch == 1)
                     {
-                        var s = (samples[i0] + (samples[i1] - samples[i0]) * f) * gain;
+                        var a = Sample(floats, pcm, i0);
+                        var s = (a + (Sample(floats, pcm, i1) - a) * f) * gain;
                         dst[i * 2] += s;
                         dst[i * 2 + 1] += s;
                     }
                     else
                     {
-                        dst[i * 2] += (samples[i0 * 2] + (samples[i1 * 2] - samples[i0 * 2]) * f) * gain;
-                        dst[i * 2 + 1] += (samples[i0 * 2 + 1] + (samples[i1 * 2 + 1] - samples[i0 * 2 + 1]) * f) * gain;
+                        var l = Sample(floats, pcm, i0 * 2);
+                        var r = Sample(floats, pcm, i0 * 2 + 1);
+                        dst[i * 2] += (l + (Sample(floats, pcm, i1 * 2) - l) * f) * gain;
+                        dst[i * 2 + 1] += (r + (Sample(floats, pcm, i1 * 2 + 1) - r) * f) * gain;
                     }
                 }
                 v.Position = pos + step;

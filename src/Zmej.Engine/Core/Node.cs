@@ -207,6 +207,24 @@ public sealed class Node
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
+    /// <summary>Puts this node right after <paramref name="sibling"/>, drawn just above it.</summary>
+    internal void MoveAfter(Node sibling)
+    {
+        if (Parent == null || sibling.Parent != Parent || sibling == this)
+            return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Parent._children.IndexOf(sibling) + 1, this);
+    }
+
+    /// <summary>Puts this node right before <paramref name="sibling"/>, drawn just under it.</summary>
+    internal void MoveBefore(Node sibling)
+    {
+        if (Parent == null || sibling.Parent != Parent || sibling == this)
+            return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Parent._children.IndexOf(sibling), this);
+    }
+
     private void MoveSibling(int index)
     {
         if (Parent == null)

@@ -31,6 +31,7 @@ public sealed class Runtime
         Mixer = new AudioMixer();
         Input = new InputState();
         Pointer = new PointerRouter();
+        Focus = new FocusStack();
         Scenes = new SceneManager(this);
         _current = this;
     }
@@ -48,6 +49,7 @@ public sealed class Runtime
     public AudioMixer Mixer { get; }
     public InputState Input { get; }
     public PointerRouter Pointer { get; }
+    public FocusStack Focus { get; }
     public SceneManager Scenes { get; }
 
     /// <summary>The viewport the canvases are fitted to, in design pixels (the platform letterboxes to it).</summary>
@@ -83,8 +85,9 @@ public sealed class Runtime
     {
         Clock.Advance(deltaSeconds);
         Platform.PollInput(Input);
-        foreach (var e in Platform.PollAppEvents())
-            Raise(e);
+        var events = Platform.PollAppEvents();
+        for (var i = 0; i < events.Count; i++)
+            Raise(events[i]);
         var scene = Scenes.Active;
         if (scene != null)
         {
@@ -96,6 +99,7 @@ public sealed class Runtime
             {
                 Log.Error($"input handler failed: {e}");
             }
+            Focus.Dispatch(Input);
             scene.Update();
         }
         Coroutines.Tick(Clock.Time);
@@ -104,6 +108,7 @@ public sealed class Runtime
         {
             Layout(scene.Root);
             scene.FlushDestroyed();
+            Focus.SyncDrawOrder();
         }
         Scenes.EndFrame();
         Mixer.Update(deltaSeconds, Platform.Audio);
@@ -116,10 +121,17 @@ public sealed class Runtime
         var renderer = Platform.Renderer;
         if (!renderer.NeedsPixels)
             return;
+        // A window grown past what the pictures were made for gets sharper copies in the background.
+        var (width, height) = Platform.ScreenSize;
+        var fit = MathF.Min(width / DesignSize.X, height / DesignSize.Y);
+        if (fit > Assets.RasterScale)
+            Assets.RasterScale = fit;
         Assets.PumpUploads(renderer);
         renderer.BeginFrame(Color.Black);
-        if (Scenes.Active != null)
-            _sceneRenderer.Draw(Scenes.Active.Root, renderer, Assets);
+        // A scene activated at the end of this frame waits for its first update (and so its
+        // start steps) before it is shown: one black frame rather than a half-made picture.
+        if (Scenes.Active is { HasUpdated: true } scene)
+            _sceneRenderer.Draw(scene.Root, renderer, Assets);
         renderer.EndFrame();
     }
 

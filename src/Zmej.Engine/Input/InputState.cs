@@ -39,6 +39,13 @@ public sealed class InputState
     public bool IsKeyDown(Key key) => _down.Contains(key);
     public bool IsKeyPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>This frame's presses, appended to <paramref name="into"/> (no allocation).</summary>
+    public void CopyPressedKeys(List<Key> into)
+    {
+        foreach (var k in _pressed)
+            into.Add(k);
+    }
+
     /// <summary>Forgets the edges once the frame has consumed them.</summary>
     public void EndFrame()
     {

@@ -22,7 +22,15 @@ public sealed class HeadlessPlatform : IPlatform
     public IAudioOutput Audio { get; } = new SilentAudioOutput();
     public string PersistentDataPath { get; }
     public string CachePath { get; }
-    public string SystemLanguage { get; set; } = "en";
+    private string _systemLanguage = SystemLanguageCode.Fallback;
+
+    /// <summary>Set as the command line gives it; read as the two-letter code the window reports too.</summary>
+    public string SystemLanguage
+    {
+        get => _systemLanguage;
+        set => _systemLanguage = SystemLanguageCode.Normalize(value);
+    }
+
     public (int Width, int Height) ScreenSize { get; set; } = (1920, 1080);
     public float Dpi { get; set; } = 96;
     public bool IsNetworkReachable { get; set; } = true;

@@ -13,7 +13,7 @@ public interface IRenderer
 
     IFontMetrics Font { get; }
 
-    /// <summary>Uploads straight (not premultiplied) RGBA pixels. Main thread only.</summary>
+    /// <summary>Uploads premultiplied RGBA pixels (the buffer may be longer than the picture). Main thread only.</summary>
     TextureHandle CreateTexture(int width, int height, byte[] rgba);
 
     void DestroyTexture(TextureHandle texture);

@@ -21,6 +21,12 @@ public abstract class Tween
 
     public object? Target { get; }
 
+    /// <summary>
+    /// What of the target it changes (<see cref="TweenProperty"/>); a newer tween on the same
+    /// target and property ends this one. Null for tweens that share nothing.
+    /// </summary>
+    public string? Property { get; internal set; }
+
     /// <summary>Seconds of one loop.</summary>
     public virtual float Duration => _duration;
     public float Delay { get; private set; }

@@ -16,24 +16,44 @@ public sealed class TweenManager
 
     public int Count => _active.Count + _added.Count;
 
-    /// <summary>Schedules a tween to begin now (plus its delay).</summary>
-    public T Play<T>(T tween) where T : Tween
+    /// <summary>
+    /// Schedules a tween to begin now (plus its delay). Given a property, it ends every older
+    /// tween on the same target and property: two tweens never fight over one value.
+    /// </summary>
+    public T Play<T>(T tween, string? property = null) where T : Tween
     {
+        if (property != null)
+        {
+            tween.Property = property;
+            if (tween.Target != null)
+            {
+                EndOlder(_active, tween);
+                EndOlder(_added, tween);
+            }
+        }
         tween.StartTime = _clock.Time;
         _added.Add(tween);
         return tween;
     }
 
-    public Sequence Sequence(object? target = null) => Play(new Sequence(target));
+    private static void EndOlder(List<Tween> tweens, Tween newer)
+    {
+        foreach (var t in tweens)
+            if (ReferenceEquals(t.Target, newer.Target) && t.Property == newer.Property)
+                t.Kill();
+    }
 
-    public ValueTween<float> Float(object? target, Func<float> get, Action<float> set, float end, float duration) =>
-        Play(new ValueTween<float>(target, get, set, end, duration, Lerp));
+    /// <summary>A timeline on <paramref name="target"/>; with a property, it replaces and is replaced like a tween.</summary>
+    public Sequence Sequence(object? target = null, string? property = null) => Play(new Sequence(target), property);
 
-    public ValueTween<Vector2> Vector(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        Play(new ValueTween<Vector2>(target, get, set, end, duration, Vector2.Lerp));
+    public ValueTween<float> Float(object? target, Func<float> get, Action<float> set, float end, float duration, string? property = null) =>
+        Play(new ValueTween<float>(target, get, set, end, duration, Lerp), property);
 
-    public ValueTween<Color> Color(object? target, Func<Color> get, Action<Color> set, Color end, float duration) =>
-        Play(new ValueTween<Color>(target, get, set, end, duration, Engine.Color.Lerp));
+    public ValueTween<Vector2> Vector(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration, string? property = null) =>
+        Play(new ValueTween<Vector2>(target, get, set, end, duration, Vector2.Lerp), property);
+
+    public ValueTween<Color> Color(object? target, Func<Color> get, Action<Color> set, Color end, float duration, string? property = null) =>
+        Play(new ValueTween<Color>(target, get, set, end, duration, Engine.Color.Lerp), property);
 
     /// <summary>Kills every tween on <paramref name="target"/>; returns how many.</summary>
     public int Kill(object target, bool complete = false)

@@ -13,7 +13,7 @@ public sealed class GridLayout : LayoutGroup
 
     internal override void Arrange()
     {
-        var children = LaidOut.ToList();
+        var children = LaidOut();
         var inner = Inner;
         var cols = Columns > 0
             ? Columns

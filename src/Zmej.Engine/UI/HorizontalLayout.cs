@@ -10,15 +10,15 @@ public sealed class HorizontalLayout : LayoutGroup
 
     internal override void Arrange()
     {
-        var children = LaidOut.ToList();
+        var children = LaidOut();
         var inner = Inner;
-        var width = children.Sum(c => c.Size.X) + Spacing * Math.Max(0, children.Count - 1);
+        var width = SumOf(children, heights: false) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)
         {
             Resize(new Vector2(width + PaddingLeft + PaddingRight, Node.Size.Y));
             inner = Inner;
         }
-        var height = ControlChildHeight ? inner.Y : children.Count == 0 ? 0 : children.Max(c => c.Size.Y);
+        var height = ControlChildHeight ? inner.Y : children.Count == 0 ? 0 : MaxOf(children, heights: true);
         var start = Align(inner, new Vector2(width, height));
         var x = start.X;
         foreach (var c in children)

@@ -17,9 +17,36 @@ public abstract class LayoutGroup : Component
     /// <summary>Grows or shrinks the node along the layout axis to fit its children.</summary>
     public bool FitContent { get; set; }
 
-    protected IEnumerable<Node> LaidOut => Node.Children.Where(c => c.ActiveSelf && c.IsAlive);
+    private readonly List<Node> _laidOut = new();
+
+    /// <summary>The children to arrange, in a list reused every frame (layout runs each frame and must make no garbage).</summary>
+    protected List<Node> LaidOut()
+    {
+        _laidOut.Clear();
+        foreach (var c in Node.ChildList)
+            if (c.ActiveSelf && c.IsAlive)
+                _laidOut.Add(c);
+        return _laidOut;
+    }
 
     internal abstract void Arrange();
+
+    // Plain loops: the LINQ forms box the list's enumerator every frame.
+    protected static float SumOf(List<Node> nodes, bool heights)
+    {
+        var sum = 0f;
+        foreach (var n in nodes)
+            sum += heights ? n.Size.Y : n.Size.X;
+        return sum;
+    }
+
+    protected static float MaxOf(List<Node> nodes, bool heights)
+    {
+        var max = 0f;
+        foreach (var n in nodes)
+            max = MathF.Max(max, heights ? n.Size.Y : n.Size.X);
+        return max;
+    }
 
     /// <summary>Puts a child's rectangle at a top-left point of the node's rectangle.</summary>
     protected static void PlaceChild(Node child, Vector2 topLeft, Vector2 size)

@@ -66,8 +66,10 @@ public sealed class Text : Graphic
         var tint = Tint;
         var origin = Node.LocalRect.Min;
         var rotation = RotationOf(ctx.World);
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var p = Vector2.Transform(origin + run.Position, ctx.World);
             var scale = ScaleOf(ctx.World);
             if (ShadowOffset != Vector2.Zero)

@@ -10,15 +10,15 @@ public sealed class VerticalLayout : LayoutGroup
 
     internal override void Arrange()
     {
-        var children = LaidOut.ToList();
+        var children = LaidOut();
         var inner = Inner;
-        var height = children.Sum(c => c.Size.Y) + Spacing * Math.Max(0, children.Count - 1);
+        var height = SumOf(children, heights: true) + Spacing * Math.Max(0, children.Count - 1);
         if (FitContent)
         {
             Resize(new Vector2(Node.Size.X, height + PaddingTop + PaddingBottom));
             inner = Inner;
         }
-        var width = ControlChildWidth ? inner.X : children.Count == 0 ? 0 : children.Max(c => c.Size.X);
+        var width = ControlChildWidth ? inner.X : children.Count == 0 ? 0 : MaxOf(children, heights: false);
         var start = Align(inner, new Vector2(width, height));
         var y = start.Y;
         foreach (var c in children)

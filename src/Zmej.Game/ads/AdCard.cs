@@ -1,4 +1,6 @@
+using System.Globalization;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -67,6 +69,8 @@ public sealed class AdCard : Component
         if (ad.Format == AdFormat.Rewarded)
             adCard._rewardNote = UiKit.Label(UiKit.Child(root, "RewardNote", 1380, 146, 500, 44), 28, UiKit.Cream, TextAlign.Right, wrap: false);
         root.AddComponent(adCard);
+        // The card is the top while it shows: no key reaches the panel under it.
+        FocusLayer.On(root, adCard.EscapeClose, staysOnTop: true);
         root.SetParent(layer);
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
@@ -89,12 +93,18 @@ public sealed class AdCard : Component
         }
         if (_rewardNote != null)
             _rewardNote.Value = _rewarded
-                ? LaungeSystem.Pick("Награда получена", "Reward earned", "Recompensa recebida", "Recompensa obtenida")
-                : string.Format(LaungeSystem.Pick("Награда через {0} с", "Reward in {0} s", "Recompensa em {0} s", "Recompensa en {0} s"),
-                    (int)MathF.Ceiling(AdNetwork.RewardDelay - _shownFor));
+                ? LaungeSystem.Word("НаградаПолучена")
+                : LaungeSystem.Fill("НаградаЧерез", ((int)MathF.Ceiling(AdNetwork.RewardDelay - _shownFor)).ToString(CultureInfo.InvariantCulture));
     }
 
     private void ClickAction() => _ad.RaiseClicked();
+
+    /// <summary>Esc closes the card once its close control shows, and a rewarded one only after it has paid.</summary>
+    private void EscapeClose()
+    {
+        if (CanClose && (_ad.Format != AdFormat.Rewarded || _rewarded))
+            Close();
+    }
 
     /// <summary>The player closes the card; a rewarded card closed before its ring is full pays nothing.</summary>
     public void Close()

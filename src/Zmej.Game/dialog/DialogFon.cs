@@ -28,8 +28,7 @@ public sealed class DialogFon : Component
             _fon.Sprite = null;
             _fon.Color = new Color(0, 0, 0, 0);
         }
-        Runtime.Tweens.Kill(_fon);
-        Runtime.Tweens.Sequence(_fon)
+        Runtime.Tweens.Sequence(_fon, TweenProperty.Color)
             .Append(Tint(Color.Black))
             .AppendCallback(() => _fon.Sprite = DialogSprites.Fon(picture))
             .Append(Tint(Color.White));
@@ -41,7 +40,6 @@ public sealed class DialogFon : Component
     {
         if (_shown == null)
             return;
-        Runtime.Tweens.Kill(_fon);
         _fon.ColorTo(Color.Black, DurationFade);
     }
 }

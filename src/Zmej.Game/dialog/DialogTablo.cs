@@ -92,6 +92,20 @@ public sealed class DialogTablo : Component
         _bttnNext.OnClick += BttnClickNextPhrase;
         _bttnSkip.OnClick += Esc;
         _boards.Add(this);
+        // A closing board fades out for a moment; the keys go past it at once.
+        FocusLayer.On(Node, null, OnKey).TakesKeys = () => !_closing;
+    }
+
+    /// <summary>Keys reach the board only while it is the top of the focus stack.</summary>
+    private bool OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            Esc();
+        else if ((key is Key.Space or Key.Enter) && _bttnNext.IsInteractable)
+            BttnClickNextPhrase();
+        else
+            return false;
+        return true;
     }
 
     protected override void OnDestroy() => _boards.Remove(this);
@@ -100,11 +114,6 @@ public sealed class DialogTablo : Component
     {
         if (Top != this)
             return;
-        var input = Runtime.Input;
-        if (input.IsKeyPressed(Key.Escape))
-            Esc();
-        else if ((input.IsKeyPressed(Key.Space) || input.IsKeyPressed(Key.Enter)) && _bttnNext.IsInteractable)
-            BttnClickNextPhrase();
         _nextHint.SetActive(!_closing && _bttnNext.Interactable && !_textWriter.Writing && _crntText.Length > 0);
     }
 

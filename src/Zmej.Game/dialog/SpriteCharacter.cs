@@ -15,15 +15,12 @@ public sealed class SpriteCharacter : Component
     public float _durationAnim = 0.3f;
     public float _scale = 1f;
 
-    private Tween? _fade;
-
     protected override void OnEnable()
     {
         // A slot that comes on starts grey and fades its portrait in.
         ImgSprite.Grayscale = 1;
         ImgSprite.Alpha = 0;
-        _fade?.Kill();
-        _fade = ImgSprite.FadeTo(1, _durationAnim);
+        ImgSprite.FadeTo(1, _durationAnim);
     }
 
     public void Speak(string sprite, bool speaking)
@@ -39,7 +36,6 @@ public sealed class SpriteCharacter : Component
     {
         if (!Node.ActiveSelf)
             return;
-        _fade?.Kill();
-        _fade = ImgSprite.FadeTo(0, _durationAnim).OnComplete(() => Node.SetActive(false));
+        ImgSprite.FadeTo(0, _durationAnim).OnComplete(() => Node.SetActive(false));
     }
 }

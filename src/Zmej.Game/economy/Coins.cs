@@ -55,7 +55,7 @@ public sealed class Coins : Component
             while (_timer <= 0 && _shown != target)
             {
                 _timer += _timerPerCoin;
-                _shown += Math.Sign(target - _shown);
+                _shown += target > _shown ? 1 : -1; // not the sign of a difference, which can wrap
                 Show();
             }
             if (_shown == target)
@@ -65,6 +65,12 @@ public sealed class Coins : Component
     }
 
     private void Show() => _coinsText.Value = _shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Changes the balance by <paramref name="delta"/> (negative to spend). Every change of the
+    /// balance goes through here: it stops at the ends of its range rather than wrapping round.
+    /// </summary>
+    public static void Change(int delta) => SS.sv.Coins = Saturating.Add(SS.sv.Coins, delta);
 
     /// <summary>Credits coins and says so; the display, when there is one, counts up to them.</summary>
     public static void RewarCoinsInfo(int coins)

@@ -93,7 +93,7 @@ public sealed class Inventory : Component
         }
         var entry = SearchItemSerialise(k, SS.sv.Items);
         if (entry != null)
-            entry.Cound++;
+            entry.Cound = Saturating.Add(entry.Cound, 1);
         if (Open)
         {
             Bought?.Invoke(data);
@@ -135,7 +135,7 @@ public sealed class Inventory : Component
         var entry = SearchItemSerialise(k, SS.sv.Items);
         if (entry == null)
             return;
-        entry.Cound -= n;
+        entry.Cound = Saturating.Add(entry.Cound, -n);
         if (entry.Cound <= 0)
             SS.sv.Items.Remove(entry);
     }
@@ -150,7 +150,7 @@ public sealed class Inventory : Component
             return;
         var entry = SearchItemSerialise(k, SS.sv.ItemsShop);
         if (entry != null)
-            entry.Cound++;
+            entry.Cound = Saturating.Add(entry.Cound, 1);
         else
             SS.sv.ItemsShop.Add(new Item { Name = k, Cound = 1 });
         ShopChanged?.Invoke();

@@ -20,7 +20,7 @@ public static class ItemActions
             return;
         }
         Service.Wired(Inventory.Add)?.Invoke(item.Name);
-        SS.sv.Coins -= item.Sale;
+        Coins.Change(-item.Sale);
         CoinsChanged?.Invoke();
     }
 
@@ -28,7 +28,7 @@ public static class ItemActions
     public static void Sell(ItemData item)
     {
         Service.Wired(Inventory.Remove)?.Invoke(item.Name);
-        SS.sv.Coins += item.Sale / 2;
+        Coins.Change(item.Sale / 2);
         Service.Wired(Inventory.Sell)?.Invoke(item.Name);
         CoinsChanged?.Invoke();
     }
@@ -146,8 +146,6 @@ public static class ItemActions
     {
         if (isArtefactSlot && SS.sv.CrntLoc == Location.Dump)
         {
-            // The notice board lies under the hub's windows: the bag shuts so the notice can be read.
-            CloseScreen?.Invoke();
             Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("НельзяСнятьПротивогаз"));
             return false;
         }

@@ -6,8 +6,9 @@ using Zmej.Engine.UI;
 namespace Zmej.Game;
 
 /// <summary>
-/// The loading scene's one component: prepares every picture and sound in the background and
-/// lets the game scene in once that is done, never before the hold has passed.
+/// The loading scene's one component: has what the first screen needs made in the background
+/// and lets the game scene in once that is done, never before the hold has passed. The other
+/// pictures follow in the background in the order the player meets them.
 /// </summary>
 public sealed class LoadScene : Component
 {
@@ -35,12 +36,42 @@ public sealed class LoadScene : Component
         _percent = percent;
     }
 
+    /// <summary>Art folders in the order a new player meets them; what is not named comes last.</summary>
+    private static readonly IReadOnlyList<string> _artOrder = new[]
+    {
+        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/",
+        "pda/", "inventory/", "items/", "ranks/", "fight/", "ads/",
+    };
+
+    /// <summary>The first screen (the title or a location) and the HUD: made before the game scene comes in.</summary>
+    internal static bool NeededFirst(string picture) =>
+        picture.StartsWith("screens/", StringComparison.Ordinal) || picture.StartsWith("hud/", StringComparison.Ordinal);
+
+    internal static int ArtRank(string picture)
+    {
+        for (var i = 0; i < _artOrder.Count; i++)
+            if (picture.StartsWith(_artOrder[i], StringComparison.Ordinal))
+                return i;
+        return _artOrder.Count;
+    }
+
     protected override void Awake()
     {
-        var renderer = Runtime.Platform.Renderer;
-        var preparation = Runtime.Assets.PrepareAllAsync(renderer.NeedsPixels, _progress);
+        var assets = Runtime.Assets;
+        // The loading picture itself is made in the background too: a flat colour until it is there.
+        assets.WaitForPictures = false;
+        var preparation = assets.PrepareAsync(Runtime.Platform.Renderer.NeedsPixels, Runtime.Platform.Audio.Available,
+            NeededFirst, ArtRank, _progress);
         _async = Runtime.Scenes.LoadAsync(GameSceneName, preparation);
         StartCoroutine(AllowAfterHold());
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Assets.WaitForPictures = true;
+        // Start-up leaves large buffers behind; one full, compacting collection gives them back.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Optimized, blocking: false, compacting: true);
     }
 
     private IEnumerator<Wait> AllowAfterHold()
@@ -68,6 +99,10 @@ public sealed class LoadScene : Component
         var root = scene.CreateNode("LoadCanvas");
         root.Stretch();
         root.AddComponent<CanvasScaler>();
+        // The picture's own dark ground, shown in the moment before the picture is ready.
+        var ground = root.AddComponent<Image>();
+        ground.Color = new Color(0.15f, 0.17f, 0.16f);
+        ground.RaycastTarget = false;
         var bg = scene.CreateNode("LoadPicture", root).Stretch();
         bg.AddComponent<Image>().Sprite = "load/background";
 

@@ -63,7 +63,10 @@ public sealed class LocMng : Component
             return;
         }
         SS.sv.CrntLoc = loc;
-        Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
+        if (Current == null)
+            Build.FadeFromBlack(JumpFadeSeconds, () => Swap(template));
+        else
+            Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
     }
 
     private void Swap(LocChoice template)

@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
+using Zmej.Engine.Platform;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -34,7 +35,7 @@ public sealed class StartLoc : LocationScript
         if (SS.sv.Lang == lng.None)
         {
             var picked = FromSystem(Runtime.Platform.SystemLanguage);
-            SS.sv.Lang = picked ?? lng.eng;
+            SS.sv.Lang = PickLanguage(Runtime.Platform.SystemLanguage);
             if (picked == null)
             {
                 // Not one of ours: English meanwhile, and the player chooses.
@@ -50,13 +51,16 @@ public sealed class StartLoc : LocationScript
     }
 
     /// <summary>The game's language for a system language, or null when the player must choose.</summary>
-    public static lng? FromSystem(string iso) => iso.ToLowerInvariant() switch
+    public static lng? FromSystem(string iso) => SystemLanguageCode.Normalize(iso) switch
     {
         "ru" or "uk" or "be" => lng.rus,
         "pt" => lng.por,
         "es" => lng.spa,
         _ => null,
     };
+
+    /// <summary>The language a first start sets at once: the system's, else English.</summary>
+    public static lng PickLanguage(string iso) => FromSystem(iso) ?? lng.eng;
 
     public void ClichChoise(string lang)
     {

@@ -38,11 +38,36 @@ public sealed class GameHost
     /// <summary>Set once the application's quit event has been handled.</summary>
     public bool QuitRequested { get; private set; }
 
+    private volatile bool _quitPending;
+
+    /// <summary>
+    /// Asks for the application's quit from any thread (a kill signal): the main thread hears
+    /// it before its next frame or script line, exactly as a closed window.
+    /// </summary>
+    public void RequestQuit() => _quitPending = true;
+
     /// <summary>Runs one frame (1/60 s unless told otherwise).</summary>
     public void Step(float seconds = ScriptRunner.FrameSeconds)
     {
+        if (QuitIfRequested())
+            return;
         Runtime.Frame(seconds);
         AfterFrame?.Invoke();
+    }
+
+    /// <summary>Quits now when a quit was requested from another thread; true when the host has quit.</summary>
+    public bool QuitIfRequested()
+    {
+        if (_quitPending && !QuitRequested)
+            Quit();
+        return QuitRequested;
+    }
+
+    /// <summary>Waits until every save asked for so far is on the disk (before the process ends).</summary>
+    public void FlushSaves()
+    {
+        SS.Flush();
+        Log.Flush();
     }
 
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> of game time have passed.</summary>
@@ -62,7 +87,20 @@ public sealed class GameHost
     }
 
     /// <summary>Plays script lines; returns the exit code.</summary>
-    public int RunScript(IEnumerable<string> lines, System.IO.TextWriter output) => new ScriptRunner(this, output).Run(lines);
+    /// <remarks>The run ends as if killed (no quit event), but what the game already wrote is on the disk.</remarks>
+    public int RunScript(IEnumerable<string> lines, System.IO.TextWriter output)
+    {
+        try
+        {
+            return new ScriptRunner(this, output).Run(lines);
+        }
+        finally
+        {
+            // A signal that stopped the run still gets its quit write.
+            QuitIfRequested();
+            FlushSaves();
+        }
+    }
 
     private void OnAppEvent(AppEvent e)
     {

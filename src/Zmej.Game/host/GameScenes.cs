@@ -41,10 +41,13 @@ public static class GameScenes
         var services = scene.CreateNode("Services", root);
         var locations = scene.CreateNode("LocMng", root).Stretch();
         var hudLayer = scene.CreateNode("HudLayer", root).Stretch();
-        var dialogs = scene.CreateNode("Dialog", root).Stretch();
         var hub = scene.CreateNode("Build", root).Stretch();
-        // Advertisements cover everything, the hub's windows included.
-        var ads = scene.CreateNode(WebAdvertisement.LayerName, root).Stretch();
+        // Boards share the hub's layer with its windows and panels, so the focus stack can
+        // draw a notice raised over an open window above it.
+        var dialogs = hub;
+        // Advertisements cover everything, the hub's windows included: their card stays the top
+        // of the focus stack, and its layer sits among the hub's own so the stack can order them.
+        var ads = scene.CreateNode(WebAdvertisement.LayerName, hub).Stretch();
 
         services.AddComponent<SS>();
         services.AddComponent<FirstFunction>();

@@ -39,7 +39,6 @@ public static class GameStatics
         ItemCharacterPanel.ResetStatics();
         InfoRang.ResetStatics();
         Coins.ResetStatics();
-        EscapeClose.ResetStatics();
         AdNetwork.ResetStatics();
         AdCard.ResetStatics();
         VekInter.ResetStatics();

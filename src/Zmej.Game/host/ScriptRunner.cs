@@ -32,6 +32,8 @@ public sealed class ScriptRunner
     {
         foreach (var raw in lines)
         {
+            if (_host.QuitIfRequested())
+                break;
             var line = StripComment(raw).Trim();
             if (line.Length == 0)
                 continue;
@@ -153,17 +155,15 @@ public sealed class ScriptRunner
     }
 
     /// <summary>
-    /// Taps a node at its centre through the real input routing; fails when something else lies
-    /// on top there, since a finger could not reach it either.
+    /// Taps a node at its centre through the real input routing; fails when the centre is off
+    /// screen, clipped away or under something else, since a finger could not reach it either.
     /// </summary>
     public static void TapNode(ScriptContext ctx, Node target, string command)
     {
         var scene = ctx.Host.Runtime.Scenes.Active ?? throw new ScriptError($"{command}: no scene");
-        var centre = target.WorldRect.Center;
-        var hit = ctx.Host.Runtime.Pointer.HitTest(scene.Root, centre);
-        if (hit == null || (hit != target && !hit.IsDescendantOf(target)))
-            throw new ScriptError($"{command}: '{target.Name}' is covered by '{hit?.Path ?? "nothing that takes taps"}'");
-        Click(ctx, centre);
+        if (ScriptTargets.WhyUnreachable(scene.Root, target, ctx.Host.Runtime.Pointer) is { } why)
+            throw new ScriptError($"{command}: {why}");
+        Click(ctx, target.WorldRect.Center);
     }
 
     private void Drag(Vector2 from, Vector2 to)
@@ -178,8 +178,8 @@ public sealed class ScriptRunner
 
     /// <summary>
     /// Taps the top-most element that answers to <paramref name="name"/> the way a finger would:
-    /// at its centre, through the real input routing. An element hidden under another one is an
-    /// error, since a player could not tap it either.
+    /// at its centre, through the real input routing. An element off screen, clipped away or
+    /// hidden under another one is an error (tap-if lets it be), since a player could not tap it either.
     /// </summary>
     private void Tap(string name, bool optional)
     {
@@ -191,9 +191,7 @@ public sealed class ScriptRunner
                 return;
             throw new ScriptError($"tap: nothing named '{name}' can be tapped now");
         }
-        var centre = target.WorldRect.Center;
-        var hit = _host.Runtime.Pointer.HitTest(scene!.Root, centre);
-        if (optional && (hit == null || (hit != target && !hit.IsDescendantOf(target))))
+        if (optional && ScriptTargets.WhyUnreachable(scene!.Root, target, _host.Runtime.Pointer) != null)
             return;
         TapNode(_context, target, "tap");
     }

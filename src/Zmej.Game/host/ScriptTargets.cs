@@ -1,4 +1,6 @@
+using System.Globalization;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -13,6 +15,31 @@ internal static class ScriptTargets
         Visit(root, name, 1f, ref found);
         return found;
     }
+
+    /// <summary>
+    /// Why a finger could not tap <paramref name="target"/> at its centre, or null when it can:
+    /// the centre is off the design screen, clipped away by a list's viewport, or under
+    /// something else that takes the tap.
+    /// </summary>
+    public static string? WhyUnreachable(Node root, Node target, PointerRouter pointer)
+    {
+        var centre = target.WorldRect.Center;
+        var screen = new RectF(0, 0, Runtime.DesignSize.X, Runtime.DesignSize.Y);
+        if (!screen.Contains(centre))
+            return $"'{target.Name}' is off screen at ({Coord(centre.X)}, {Coord(centre.Y)})";
+        for (var n = target.Parent; n != null; n = n.Parent)
+        {
+            var clips = n.GetComponent<RectMask>() is { Enabled: true } || n.GetComponent<ScrollArea>() is { Enabled: true };
+            if (clips && !n.WorldRect.Contains(centre))
+                return $"'{target.Name}' is clipped away by '{n.Path}' (scroll it into view first)";
+        }
+        var hit = pointer.HitTest(root, centre);
+        if (hit == null || (hit != target && !hit.IsDescendantOf(target)))
+            return $"'{target.Name}' is covered by '{hit?.Path ?? "nothing that takes taps"}'";
+        return null;
+    }
+
+    private static string Coord(float v) => v.ToString("0", CultureInfo.InvariantCulture);
 
     private static void Visit(Node node, string name, float alpha, ref Node? found)
     {

@@ -70,10 +70,10 @@ internal static class StateScriptCommands
             return;
         }
         ctx.Output.WriteLine($"location: {locMng.Current?.CrntLocation.ToString() ?? "none"} (saved: {SS.sv.CrntLoc})");
-        var overlays = new[] { "Dialog", "Build" }
-            .Select(n => scene!.Find(n))
-            .Where(n => n != null)
-            .SelectMany(n => n!.Children.Where(c => c.IsAlive && c.ActiveSelf).Select(c => c.Name))
+        // What is open over the screen, bottom first: the focus stack holds exactly that.
+        var overlays = ctx.Host.Runtime.Focus.Layers
+            .Where(l => l.IsAlive && l.IsActiveAndEnabled)
+            .Select(l => l.Node.Name)
             .ToList();
         ctx.Output.WriteLine("overlays: " + (overlays.Count == 0 ? "none" : string.Join(", ", overlays)));
     }
@@ -101,7 +101,11 @@ internal static class StateScriptCommands
                 MissionManager.Add(Name(m));
                 break;
             case ["step", var m, var n] when int.TryParse(n, out var step):
-                MissionManager.SetStep!(Name(m), step);
+                var mission = Name(m);
+                var steps = MissionManager.StepCount(mission);
+                if (step < 0 || step >= steps)
+                    throw new ScriptError($"mission step: {mission} has steps 0 to {steps - 1}, not {step}");
+                MissionManager.SetStep!(mission, step);
                 CondactorSecond.Static?.CondactorMissions();
                 break;
             default:

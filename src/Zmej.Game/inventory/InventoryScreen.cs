@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -20,13 +21,13 @@ public static class InventoryScreen
 
         var shopPanel = UiKit.Child(window, "Shop", 40, 130, 800, 860);
         UiKit.Picture(shopPanel, "inventory/panel_shop");
-        Title(shopPanel, LaungeSystem.Pick("Торговец", "Trader", "Comerciante", "Comerciante"));
+        Title(shopPanel, LaungeSystem.Word("Торговец"));
         var shop = new Shop { _content = TileList(shopPanel, "ShopList", 40, 140, 720, 516, columns: 4) };
         var gift = UiKit.Child(shopPanel, "Gift", 40, 700, 150, 150);
         UiKit.Picture(gift, "inventory/gift");
         gift.AddComponent<Button>().Bind("OpenOffer", () => OfferPanel.Create().SetParent(root));
         UiKit.Label(UiKit.Child(shopPanel, "GiftLabel", 200, 730, 560, 90), 32, UiKit.Cream, TextAlign.Left,
-            value: LaungeSystem.Pick("Артефакт за просмотр рекламы", "An artefact for watching an ad", "Um artefacto por ver um anúncio", "Un artefacto por ver un anuncio"));
+            value: LaungeSystem.Word("АртефактЗаРекламу"));
 
         var playerPanel = UiKit.Child(window, "Player", 860, 130, 960, 860);
         UiKit.Picture(playerPanel, "inventory/panel_player");
@@ -56,9 +57,9 @@ public static class InventoryScreen
         }
         close.AddComponent<Button>().Bind("Close", CloseScreen);
         ItemActions.CloseScreen = CloseScreen;
-        EscapeClose.On(root, CloseScreen);
+        FocusLayer.On(root, CloseScreen);
         UiKit.Label(UiKit.Child(window, "Title", 560, 20, 740, 80), 56, UiKit.Cream, wrap: false,
-            value: LaungeSystem.Pick("Рюкзак", "Backpack", "Mochila", "Mochila"));
+            value: LaungeSystem.Word("Рюкзак"));
 
         shopPanel.AddComponent(shop);
         playerPanel.AddComponent(character);
@@ -103,7 +104,8 @@ public static class InventoryScreen
     {
         var node = UiKit.Child(panel, "AdsButton", x, y, 300, 90);
         UiKit.Picture(node, "inventory/ads_button");
-        var text = UiKit.Label(UiKit.Child(node, "_text", 96, 10, 190, 70), 34, UiKit.Cream, wrap: false);
+        // The words sit in the plate's dark window, right of the ad sign.
+        var text = UiKit.Label(UiKit.Child(node, "_text", 118, 18, 158, 54), 34, UiKit.Cream, wrap: false);
         var ready = UiKit.Picture(UiKit.Child(node, "_image", 0, 0, 300, 90), "inventory/ads_ready", raycast: false);
         UiKit.Label(UiKit.Child(ready.Node, "Plus", 96, 10, 190, 70), 34, UiKit.Cream, wrap: false, value: "+" + Coins.RewardCoinsAds);
         var overlay = UiKit.Child(node, "_noEnternet", 0, 0, 300, 90);

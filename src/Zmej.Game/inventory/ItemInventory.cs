@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -62,11 +63,10 @@ public sealed class ItemInventory : Component
         var layer = hub.CreateChild("DestroyMenu").Stretch();
         UiKit.Picture(layer, null).Color = new Color(0, 0, 0, 0);
         layer.AddComponent<Button>().Bind("Close", () => Objects.Destroy(layer)).PressScale = 1;
-        EscapeClose.On(layer, () => Objects.Destroy(layer));
+        FocusLayer.On(layer, () => Objects.Destroy(layer));
         var menu = ItemContextMenu.Create(this, layer);
-        var offset = MenuOffset(ItemCharacter, LocalY);
-        var centre = Node.WorldRect.Center;
-        menu.Node.Place(centre.X + offset.X, centre.Y + offset.Y, ItemContextMenu.Width, menu.Height);
+        var place = MenuPlace(Node.WorldRect.Center, MenuOffset(ItemCharacter, LocalY), new Vector2(ItemContextMenu.Width, menu.Height));
+        menu.Node.Place(place.X, place.Y, ItemContextMenu.Width, menu.Height);
         menu.Node.SetParent(layer);
     }
 
@@ -79,6 +79,26 @@ public sealed class ItemInventory : Component
         var x = character ? -620f : 0f;
         var up = character ? localY < 100 : localY < 0;
         return new Vector2(x, up ? -520f : 0f);
+    }
+
+    /// <summary>Keeps a menu this far from the screen's edges.</summary>
+    public const float MenuMargin = 12;
+
+    /// <summary>
+    /// The menu's top-left corner on the design screen: at the tile's offset, but opening upwards
+    /// (ending at the tile's centre) when it would run past the bottom, and kept wholly on the
+    /// screen so every button of it can be reached.
+    /// </summary>
+    public static Vector2 MenuPlace(Vector2 tileCentre, Vector2 offset, Vector2 size)
+    {
+        var screen = Runtime.DesignSize;
+        var x = tileCentre.X + offset.X;
+        var y = tileCentre.Y + offset.Y;
+        if (y + size.Y > screen.Y - MenuMargin)
+            y = tileCentre.Y - size.Y;
+        x = MathF.Max(MenuMargin, MathF.Min(x, screen.X - MenuMargin - size.X));
+        y = MathF.Max(MenuMargin, MathF.Min(y, screen.Y - MenuMargin - size.Y));
+        return new Vector2(x, y);
     }
 
     /// <summary>The tile's height above the middle of the visible list (positive upwards).</summary>

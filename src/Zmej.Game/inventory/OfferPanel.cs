@@ -15,11 +15,7 @@ public static class OfferPanel
         UiKit.Label(UiKit.Child(panel, "Name", 340, 140, 480, 70), 44, new Color(0.98f, 0.84f, 0.45f), TextAlign.Left, wrap: false,
             value: prize?.NameIn(SS.sv.Lang) ?? "");
         UiKit.Label(UiKit.Child(panel, "About", 340, 215, 480, 170), 32, UiKit.Cream, TextAlign.TopLeft,
-            value: LaungeSystem.Pick(
-                "Досмотри рекламу до конца — и артефакт твой. Следующий можно получить через минуту.",
-                "Watch the advert to the end and the artefact is yours. The next one comes a minute later.",
-                "Vê o anúncio até ao fim e o artefacto é teu. O próximo chega um minuto depois.",
-                "Mira el anuncio hasta el final y el artefacto es tuyo. El siguiente llega un minuto después."));
+            value: LaungeSystem.Word("ДосмотриРекламу"));
         var buttonNode = UiKit.Child(panel, "RewardButton", 240, 430, 420, 100);
         var image = UiKit.Picture(buttonNode, "inventory/reward_button");
         var text = UiKit.Label(UiKit.Child(buttonNode, "_text", 110, 14, 290, 72), 36, UiKit.Cream, wrap: false);

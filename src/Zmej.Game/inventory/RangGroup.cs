@@ -14,7 +14,7 @@ public sealed class RangGroup : Component
     {
         var (root, panel) = UiKit.Popup("RangGroup", "ranks/group_panel", 410, 230, 1100, 620);
         UiKit.Label(UiKit.Child(panel, "Title", 170, 32, 780, 64), 42, UiKit.Cream, TextAlign.Left, wrap: false,
-            value: LaungeSystem.Pick("Отношение группировок", "Group standing", "Relação com os grupos", "Relación con los grupos"));
+            value: LaungeSystem.Word("ОтношениеГруппировок"));
         var content = UiKit.Child(panel, "_content", 70, 130, 960, 440);
         content.AddComponent<VerticalLayout>().Spacing = 30;
         root.AddComponent(new RangGroup { _content = content });
@@ -26,9 +26,9 @@ public sealed class RangGroup : Component
         foreach (var row in _content.Children.ToArray())
             Objects.Destroy(row);
         Group.Create(_content, _spriteMerc, SS.sv.Memories.RangMercGroup,
-            LaungeSystem.Pick("Наёмники", "Mercenaries", "Mercenários", "Mercenarios"));
+            LaungeSystem.Word("Наёмники"));
         Group.Create(_content, _spriteStalker, SS.sv.Memories.RangStalkerGroup,
-            LaungeSystem.Pick("Сталкеры", "Stalkers", "Stalkers", "Stalkers"));
+            LaungeSystem.Word("Сталкеры"));
     }
 }
 

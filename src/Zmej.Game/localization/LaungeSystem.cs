@@ -18,12 +18,18 @@ public sealed class LaungeSystem : Component
         ["РекламаРевард"] = new object[] { Coins.RewardCoinsAds },
     };
 
+    /// <summary>Rows whose "{0}" the caller fills through <see cref="Fill"/>: a number or a name it has at hand.</summary>
+    public static readonly IReadOnlySet<string> FilledByCaller = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "ПолученоМонет", "ПолученПредмет", "НетПредмета", "НаградаЧерез",
+    };
+
     private static Dictionary<string, LocalizedText>? _table;
 
     public static IReadOnlyDictionary<string, LocalizedText> Table => _table ??= Load();
 
     private static Dictionary<string, LocalizedText> Load() =>
-        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments)));
+        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments, FilledByCaller)));
 
     /// <summary>The lookup table of the rows, placeholders filled; the first row of a key wins.</summary>
     public static Dictionary<string, LocalizedText> BuildTable(IEnumerable<TextRow> rows)
@@ -50,46 +56,25 @@ public sealed class LaungeSystem : Component
     /// <summary>Pays the coins first (whatever the language), then says so.</summary>
     public static string RewardCoins(int coins)
     {
-        SS.sv.Coins += coins;
-        var n = coins.ToString(CultureInfo.InvariantCulture);
-        return SS.sv.Lang switch
-        {
-            lng.rus => $"Получено : {n} монет.",
-            lng.eng => $"Received : {n} coins.",
-            lng.por => $"Recebido: {n} moedas.",
-            lng.spa => $"Recibido: {n} monedas.",
-            _ => "",
-        };
+        Coins.Change(coins);
+        return Fill("ПолученоМонет", coins.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Gives one item (each call gives one more), then says so.</summary>
     public static string RewardItem(ItemEnum item)
     {
         Service.Wired(Inventory.Add)?.Invoke(item);
-        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
-        return SS.sv.Lang switch
-        {
-            lng.rus => "Получен предмет: " + name + " 1 шт.",
-            lng.eng => "Item received: " + name + " 1 pc.",
-            lng.por => "Item recebido: " + name + " 1 pc.",
-            lng.spa => "Artículo recibido: " + name + " 1 unid.",
-            _ => "",
-        };
+        return Fill("ПолученПредмет", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
 
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {
-        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
-        return SS.sv.Lang switch
-        {
-            lng.rus => "У вас нет " + name + " 1шт.",
-            lng.eng => "You don't have a " + name + " 1 pcs.",
-            lng.por => "Você não tem " + name + " 1 pcs.",
-            lng.spa => "No tienes " + name + " 1 piezas.",
-            _ => "",
-        };
+        return Fill("НетПредмета", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
+
+    /// <summary>A row with its "{0}" replaced: a number or a name the caller has at hand.</summary>
+    public static string Fill(string key, string value) => Word(key).Replace("{0}", value, StringComparison.Ordinal);
 
     /// <summary>The text of a record with one field per language.</summary>
     public static string Pick(string rus, string eng, string por, string spa) => SS.sv.Lang switch

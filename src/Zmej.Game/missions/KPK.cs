@@ -1,4 +1,5 @@
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -25,7 +26,7 @@ public sealed class KPK : Component
         Tab(frame, "TabMap", "pda/tab_map", 450, 40, 300, 90, "CreateMap", kpk.CreateMap);
         Tab(frame, "Close", "pda/close", 1440, 36, 110, 100, "Close", kpk.Close);
         root.AddComponent(kpk);
-        EscapeClose.On(root, kpk.Close);
+        FocusLayer.On(root, kpk.Close);
         return root;
     }
 

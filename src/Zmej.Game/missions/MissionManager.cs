@@ -76,17 +76,25 @@ public sealed class MissionManager : Component
     {
         var removed = SS.sv.ActiveMissions.RemoveAll(a => a.MissionBlock == null || a.MissionBlock.Missions.Length == 0);
         if (removed > 0)
+        {
             Log.Warning($"save repair: dropped {removed} active mission(s) without a catalogue entry");
+            SS.NoteRepaired();
+        }
         foreach (var a in SS.sv.ActiveMissions)
         {
+            // Below the list or past it, a step is taken to the nearest one there is.
             var last = a.MissionBlock!.Missions.Length - 1;
-            if (a.CrntStep > last)
-            {
-                Log.Warning($"save repair: {a.Name} was on step {a.CrntStep} of {last + 1}; set to the last");
-                a.CrntStep = last;
-            }
+            var step = Math.Clamp(a.CrntStep, 0, last);
+            if (step == a.CrntStep)
+                continue;
+            Log.Warning($"save repair: {a.Name} was on step {a.CrntStep} of {last + 1}; set to {step}");
+            a.CrntStep = step;
+            SS.NoteRepaired();
         }
     }
+
+    /// <summary>How many steps a mission has in the catalogue (0 for one it does not hold).</summary>
+    public static int StepCount(Mission m) => Catalogue.FirstOrDefault(d => d.Name == m)?.Missions.Length ?? 0;
 
     private static MissionsSS? Active(Mission m) => SS.sv.ActiveMissions.FirstOrDefault(a => a.Name == m);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -46,7 +47,7 @@ public sealed class PersonalNotebook : Component
         root.AddComponent<Button>().PressScale = 1;
         var notebook = new PersonalNotebook { _text = text, Index = index };
         close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
-        EscapeClose.On(root, () => Objects.Destroy(root));
+        FocusLayer.On(root, () => Objects.Destroy(root));
         root.AddComponent(notebook);
         return root;
     }

@@ -4,23 +4,37 @@ namespace Zmej.Game;
 
 /// <summary>
 /// Puts right what a loaded file may hold that would break the game: missing lists, values
-/// outside their enumerations, empty stacks, numbers that are not numbers. Each repair is logged.
+/// outside their enumerations, empty stacks, numbers that are not numbers, a lost dialog
+/// variable, no language on a save past the title. Each repair is logged and counted.
 /// </summary>
-public static class SaveRepair
+public sealed class SaveRepair
 {
-    public static void Repair(Save s)
+    private int _repairs;
+
+    private SaveRepair()
+    {
+    }
+
+    /// <summary>Repairs in place; returns how many things were put right.</summary>
+    /// <param name="systemLanguage">Chooses the language, as a first start does, for a save that has none past the title.</param>
+    public static int Repair(Save s, string systemLanguage = "en") => new SaveRepair().Run(s, systemLanguage);
+
+    private int Run(Save s, string systemLanguage)
     {
         s.SaveVrbls = NotNull(s.SaveVrbls, nameof(s.SaveVrbls));
         s.SaveVrbls.RemoveAll(v => Drop(v == null || !Enum.IsDefined(v.Name), "a dialog variable of unknown name"));
+        var seen = new HashSet<Value>();
+        s.SaveVrbls.RemoveAll(v => Drop(!seen.Add(v.Name), $"a second dialog variable {v.Name}"));
         foreach (var v in s.SaveVrbls)
         {
             v.Set ??= new List<string>();
             v.crnt ??= "";
         }
-        if (s.SaveVrbls.Count == 0)
+        // A list without YesNo would silently lose every answer a dialog gives.
+        foreach (var missing in Vrbl.Defaults().Where(d => !seen.Contains(d.Name)))
         {
-            Log.Warning("save repair: no dialog variables; using the defaults");
-            s.SaveVrbls = Vrbl.Defaults();
+            Note($"save repair: dialog variable {missing.Name} was missing; restored");
+            s.SaveVrbls.Add(missing);
         }
         s.Dialogs = NotNull(s.Dialogs, nameof(s.Dialogs));
         s.Dialogs.RemoveAll(d => Drop(d == null || string.IsNullOrEmpty(d.Name), "a dialog entry without a name"));
@@ -30,7 +44,6 @@ public static class SaveRepair
 
         s.ActiveMissions = NotNull(s.ActiveMissions, nameof(s.ActiveMissions));
         s.ActiveMissions.RemoveAll(m => Drop(m == null || !Enum.IsDefined(m.Name), "an active mission of unknown name"));
-        s.ActiveMissions.RemoveAll(m => Drop(m.CrntStep < 0, $"mission {m.Name} with a negative step"));
         s.CompliteMissions = Known(NotNull(s.CompliteMissions, nameof(s.CompliteMissions)), nameof(s.CompliteMissions));
 
         s.Items = Stacks(NotNull(s.Items, nameof(s.Items)), nameof(s.Items));
@@ -46,6 +59,12 @@ public static class SaveRepair
         s.Artefact = Defined(s.Artefact, ItemEnum.Null, nameof(s.Artefact));
         s.Detector = Defined(s.Detector, ItemEnum.Null, nameof(s.Detector));
         s.Lang = Defined(s.Lang, lng.None, nameof(s.Lang));
+        // Past the title nothing asks for a language again: without one every text stays empty.
+        if (s.Lang == lng.None && s.CrntLoc != Location.Start)
+        {
+            s.Lang = StartLoc.PickLanguage(systemLanguage);
+            Note($"save repair: no language on a save at {s.CrntLoc}; chose {s.Lang} as a first start does");
+        }
 
         s.GunStat = Finite(s.GunStat, 0, nameof(s.GunStat));
         s.ArmorStat = Finite(s.ArmorStat, 0, nameof(s.ArmorStat));
@@ -55,60 +74,67 @@ public static class SaveRepair
         s.RangScore = Finite(s.RangScore, 0, nameof(s.RangScore));
         if (s.MaxHealth < 1)
         {
-            Log.Warning($"save repair: MaxHealth {s.MaxHealth} raised to 100");
+            Note($"save repair: MaxHealth {s.MaxHealth} raised to 100");
             s.MaxHealth = 100;
         }
         if (s.Memories == null)
         {
-            Log.Warning("save repair: Memories missing; using the defaults");
+            Note("save repair: Memories missing; using the defaults");
             s.Memories = new SS.Memories();
         }
+        return _repairs;
     }
 
-    private static List<T> NotNull<T>(List<T>? list, string field)
+    private void Note(string line)
+    {
+        _repairs++;
+        Log.Warning(line);
+    }
+
+    private List<T> NotNull<T>(List<T>? list, string field)
     {
         if (list != null)
             return list;
-        Log.Warning($"save repair: {field} was null");
+        Note($"save repair: {field} was null");
         return new List<T>();
     }
 
-    private static bool Drop(bool condition, string what)
+    private bool Drop(bool condition, string what)
     {
         if (condition)
-            Log.Warning($"save repair: dropped {what}");
+            Note($"save repair: dropped {what}");
         return condition;
     }
 
-    private static T Defined<T>(T value, T fallback, string field) where T : struct, Enum
+    private T Defined<T>(T value, T fallback, string field) where T : struct, Enum
     {
         if (Enum.IsDefined(value))
             return value;
-        Log.Warning($"save repair: {field} {Convert.ToInt32(value)} is not a known value; set to {fallback}");
+        Note($"save repair: {field} {Convert.ToInt32(value)} is not a known value; set to {fallback}");
         return fallback;
     }
 
-    private static List<T> Known<T>(List<T> list, string field) where T : struct, Enum
+    private List<T> Known<T>(List<T> list, string field) where T : struct, Enum
     {
         var removed = list.RemoveAll(v => !Enum.IsDefined(v));
         if (removed > 0)
-            Log.Warning($"save repair: dropped {removed} unknown value(s) from {field}");
+            Note($"save repair: dropped {removed} unknown value(s) from {field}");
         return list;
     }
 
-    private static List<Inventory.Item> Stacks(List<Inventory.Item> list, string field)
+    private List<Inventory.Item> Stacks(List<Inventory.Item> list, string field)
     {
         var removed = list.RemoveAll(i => i == null || !Enum.IsDefined(i.Name) || i.Name == ItemEnum.Null || i.Cound < 1);
         if (removed > 0)
-            Log.Warning($"save repair: dropped {removed} empty or unknown stack(s) from {field}");
+            Note($"save repair: dropped {removed} empty or unknown stack(s) from {field}");
         return list;
     }
 
-    private static float Finite(float value, float fallback, string field)
+    private float Finite(float value, float fallback, string field)
     {
         if (float.IsFinite(value))
             return value;
-        Log.Warning($"save repair: {field} was not a number; set to {fallback}");
+        Note($"save repair: {field} was not a number; set to {fallback}");
         return fallback;
     }
 }

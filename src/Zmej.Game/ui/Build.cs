@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 using Zmej.Game.Minigames.Match3;
@@ -33,6 +34,7 @@ public sealed class Build : Component
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
+    private Node? _game;
 
     /// <summary>The full-screen layer that swallows taps; the fade and the input block copy it.</summary>
     public Node CanvasBlock => _canvasBlock;
@@ -62,6 +64,8 @@ public sealed class Build : Component
         var image = new Node("Image").Stretch();
         image.SetParent(layer);
         image.AddComponent<Image>().Color = Color.Clear;
+        // A fade or a block stays over whatever opens beneath it meanwhile, and holds the keys.
+        FocusLayer.On(layer, null, staysOnTop: true);
         return layer;
     }
 
@@ -80,12 +84,20 @@ public sealed class Build : Component
     /// Fades to black over half the time, runs the action, fades back over the other half. The
     /// layer takes every tap meanwhile; fades started together each keep their own layer.
     /// </summary>
-    private void FadeVoid(float duration, DelegateVoid action)
+    private void FadeVoid(float duration, DelegateVoid action) => FadeVoid(duration, action, fromBlack: false);
+
+    /// <summary>
+    /// The same fade for the very first screen: there is nothing to fade away from, so the
+    /// layer is black from the first frame and the HUD never shows over an empty screen.
+    /// </summary>
+    public static void FadeFromBlack(float duration, DelegateVoid action) => Service.Wired(Build.Static)?.FadeVoid(duration, action, fromBlack: true);
+
+    private void FadeVoid(float duration, DelegateVoid action, bool fromBlack)
     {
         var layer = Objects.Instantiate(_canvasBlock, Node);
         layer.Name = "Fade";
         var image = layer.Children[0].GetComponent<Image>()!;
-        image.Color = new Color(0, 0, 0, 0);
+        image.Color = new Color(0, 0, 0, fromBlack ? 1 : 0);
         var half = MathF.Max(0, duration) * 0.5f;
         image.FadeTo(1, half).SetEase(Ease.InOutSine).OnComplete(() =>
         {
@@ -135,6 +147,14 @@ public sealed class Build : Component
         info.TwoString = two;
         info.Text = line;
         panel.AddComponent<DestroySelf>()._delaySecond = InfoPanelSeconds;
+        // A message is put away with Esc, Space or Enter: while it is on top it must not swallow them.
+        FocusLayer.On(panel, () => Objects.Destroy(panel), key =>
+        {
+            if (key is not (Key.Space or Key.Enter))
+                return false;
+            Objects.Destroy(panel);
+            return true;
+        });
         panel.SetParent(Node);
     }
 
@@ -151,12 +171,14 @@ public sealed class Build : Component
         var panel = new ChoicePanel
         {
             TextQwestion = text,
-            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
-            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Word("Да")),
+            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Word("Нет")),
             YesAction = yes,
             NoAction = no,
         };
         root.AddComponent(panel);
+        // Esc answers no, as the no button would.
+        FocusLayer.On(root, () => panel.NoAction?.Invoke());
         root.SetParent(Node);
     }
 
@@ -165,8 +187,11 @@ public sealed class Build : Component
 
     private void MakeHit()
     {
-        var hit = Node.CreateChild("Hit").Stretch();
+        var hit = new Node("Hit").Stretch();
         var img = UiKit.Picture(hit, "panels/hit", raycast: false);
+        // The flash lies over everything, even what opens during it, but it takes no keys.
+        FocusLayer.On(hit, null, staysOnTop: true).TakesKeys = static () => false;
+        hit.SetParent(Node);
         img.FadeTo(0, 0.8f).SetDelay(0.15f).SetEase(Ease.InQuad).OnComplete(() => Objects.Destroy(hit));
         CameraShake.Main?.SetTrigger(CameraShake.Shake);
     }
@@ -218,7 +243,7 @@ public sealed class Build : Component
         if (board == null)
             return;
         UiKit.LabelButton(board, "StoreButton", "dialog/choice_button", 760, 560, 400, 110,
-                LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar"))
+                LaungeSystem.Word("Скачать"))
             .Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
     }
 
@@ -246,6 +271,8 @@ public sealed class Build : Component
     /// </summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
+        if (RefusedWhileAGameIsOpen($"the fight {type}"))
+            return;
         if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
             return;
         Launch((_fight ?? Fight2.Create)(type, win, loose));
@@ -255,13 +282,36 @@ public sealed class Build : Component
     /// Opens the anomaly board after the hero says yes; refused without a detector (asked first)
     /// or with less than 70 energy, and <paramref name="exit"/> then runs after the notice.
     /// </summary>
-    public static void Match3(DelegateVoid? exit) => Match3Launcher.Open(exit);
+    public static void Match3(DelegateVoid? exit)
+    {
+        if (RefusedWhileAGameIsOpen("the anomaly board"))
+            return;
+        Match3Launcher.Open(exit);
+    }
 
-    /// <summary>Puts a game's window on the hub.</summary>
+    /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
     {
-        if (Static != null)
-            window.SetParent(Static.Node);
+        if (Static == null || RefusedWhileAGameIsOpen($"the game '{window.Name}'"))
+            return;
+        Static._game = window;
+        window.SetParent(Static.Node);
+    }
+
+    /// <summary>True while a launched game is on the hub and not yet decided.</summary>
+    public static bool GameOpen =>
+        Static?._game is { IsAlive: true } game && game.GetComponent<IGameScreen>() is not { Ended: true };
+
+    /// <summary>
+    /// One game at a time: a second launch while one is being played is ignored (with a log
+    /// line), so neither screen is left stuck and no continuation runs for it.
+    /// </summary>
+    private static bool RefusedWhileAGameIsOpen(string what)
+    {
+        if (!GameOpen)
+            return false;
+        Log.Info($"a game is already open: {what} is not started");
+        return true;
     }
 
     internal static void ResetStatics()

@@ -79,7 +79,8 @@ public sealed class Music : Component
     private Type _crntType = Type.Null;
     private Coroutine? _fonCorotune;
     private int _fonIndex = -1;
-    private Tween? _fade;
+    /// <summary>The music channel's fades replace one another.</summary>
+    private const string FonVolume = "fon volume";
 
     public static IReadOnlyDictionary<Type, string> Pieces => _pieces;
     public static IReadOnlyDictionary<Type, string> Sounds => _sounds;
@@ -143,8 +144,7 @@ public sealed class Music : Component
         if (type == _crntType)
             return;
         _crntType = type;
-        _fade?.Kill();
-        _fade = this.ValueTo(() => _audioSourceFon.Volume, v => _audioSourceFon.Volume = v, 0, FadeSeconds)
+        this.ValueTo(() => _audioSourceFon.Volume, v => _audioSourceFon.Volume = v, 0, FadeSeconds, FonVolume)
             .SetEase(Ease.InOutQuad)
             .OnComplete(() => Apply(type));
     }
@@ -176,8 +176,7 @@ public sealed class Music : Component
 
     private void FadeIn()
     {
-        _fade?.Kill();
-        _fade = this.ValueTo(() => _audioSourceFon.Volume, v => _audioSourceFon.Volume = v, 1, FadeSeconds).SetEase(Ease.InOutQuad);
+        this.ValueTo(() => _audioSourceFon.Volume, v => _audioSourceFon.Volume = v, 1, FadeSeconds, FonVolume).SetEase(Ease.InOutQuad);
     }
 
     /// <summary>

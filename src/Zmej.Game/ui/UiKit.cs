@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game;
@@ -62,7 +63,7 @@ internal static class UiKit
         var close = Child(panel, "Close", w - 114, 14, 96, 96);
         Picture(close, "pda/close");
         close.AddComponent<Button>().Bind("Close", () => Objects.Destroy(root));
-        EscapeClose.On(root, () => Objects.Destroy(root));
+        FocusLayer.On(root, () => Objects.Destroy(root));
         return (root, panel);
     }
 }

@@ -43,7 +43,7 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public void Svg_is_rastered_at_its_own_size_with_straight_alpha()
+    public void Svg_is_rastered_at_its_own_size()
     {
         var assets = new AssetRegistry(_root, null);
         var r = new CountingRenderer();
@@ -91,12 +91,17 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
-    public async Task Preparation_hands_textures_to_the_main_thread_within_a_budget()
+    public void Pictures_made_for_shown_images_reach_the_main_thread_within_a_budget()
     {
         var assets = new AssetRegistry(_root, null);
         var r = new CountingRenderer();
-        await assets.PrepareAllAsync(pixels: true);
-        Assert.Empty(r.Uploads);
+        assets.HoldSprite("ui/dot");
+        assets.HoldSprite("ui/broken");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!assets.UploadsPending && DateTime.UtcNow < deadline)
+            Thread.Sleep(5);
+        Thread.Sleep(50);
+        Assert.Empty(r.Uploads); // workers never touch the GPU
         while (assets.UploadsPending)
             assets.PumpUploads(r);
         Assert.Single(r.Uploads); // the broken one is not uploaded at all

@@ -166,4 +166,80 @@ public sealed class TweenTests : IDisposable
         Assert.NotEqual(new Vector2(100, 0), a.AnchoredPosition);
         Assert.Equal(new Vector2(100, 0), b.AnchoredPosition);
     }
+
+    /// <summary>Starts the older and, half-way through it, the newer tween of one case on one node.</summary>
+    private static void Start(string kind, Node node, Image image, CanvasGroup group, bool newer, Action done)
+    {
+        var t = kind switch
+        {
+            "move" => newer ? node.MoveWorldTo(new Vector2(10, 10), 1) : node.MoveTo(new Vector2(500, 500), 1),
+            "scale" => node.ScaleTo(newer ? 0.5f : 3f, 1),
+            "rotate" => node.RotateTo(newer ? 10 : 360, 1),
+            "group alpha" => group.FadeTo(newer ? 1 : 0, 1),
+            "image alpha" => image.FadeTo(newer ? 1 : 0, 1),
+            "color" => image.ColorTo(newer ? Color.White : Color.Black, 1),
+            "fill" => image.FillTo(newer ? 1 : 0, 1),
+            "grayscale" => image.GrayscaleTo(newer ? 0 : 1, 1),
+            "sequence then tint" => newer
+                ? image.ColorTo(Color.White, 1)
+                : Runtime.Current.Tweens.Sequence(image, TweenProperty.Color).Append(new ValueTween<Color>(image, () => image.Color, c => image.Color = c, Color.Black, 1, Color.Lerp)),
+            _ => throw new ArgumentException(kind),
+        };
+        t.OnComplete(done);
+    }
+
+    [Theory]
+    [InlineData("move")]
+    [InlineData("scale")]
+    [InlineData("rotate")]
+    [InlineData("group alpha")]
+    [InlineData("image alpha")]
+    [InlineData("color")]
+    [InlineData("fill")]
+    [InlineData("grayscale")]
+    [InlineData("sequence then tint")]
+    public void A_newer_tween_on_the_same_target_and_property_ends_the_older(string kind)
+    {
+        var node = _f.Node("target");
+        var image = node.AddComponent<Image>();
+        var group = node.AddComponent<CanvasGroup>();
+        var done = new List<string>();
+        Start(kind, node, image, group, newer: false, () => done.Add("older"));
+        _f.Run(0.5);
+        Start(kind, node, image, group, newer: true, () => done.Add("newer"));
+        _f.Run(1.2);
+        Assert.Equal(new[] { "newer" }, done);
+        Assert.Equal(0, _f.Runtime.Tweens.Count);
+    }
+
+    [Fact]
+    public void Tweens_on_different_properties_or_targets_or_without_a_name_run_side_by_side()
+    {
+        var a = _f.Node("a");
+        var b = _f.Node("b");
+        var image = a.AddComponent<Image>();
+        var done = new List<string>();
+        a.MoveTo(new Vector2(100, 0), 1).OnComplete(() => done.Add("a moves"));
+        a.ScaleTo(2, 1).OnComplete(() => done.Add("a grows"));
+        image.FadeTo(0, 1).OnComplete(() => done.Add("a fades"));
+        image.ColorTo(Color.Black, 1).OnComplete(() => done.Add("a darkens"));
+        b.MoveTo(new Vector2(100, 0), 1).OnComplete(() => done.Add("b moves"));
+        image.ValueTo(() => _value, v => _value = v, 1, 1).OnComplete(() => done.Add("unnamed 1"));
+        image.ValueTo(() => _value, v => _value = v, 2, 1).OnComplete(() => done.Add("unnamed 2"));
+        _f.Run(1.1);
+        Assert.Equal(new[] { "a moves", "a grows", "a fades", "a darkens", "b moves", "unnamed 1", "unnamed 2" }, done);
+    }
+
+    [Fact]
+    public void A_named_value_tween_replaces_the_older_of_its_name()
+    {
+        var owner = _f.Node("music").AddComponent<Image>();
+        var done = new List<string>();
+        owner.ValueTo(() => _value, v => _value = v, 0, 1, "volume").OnComplete(() => done.Add("down"));
+        _f.Run(0.5);
+        owner.ValueTo(() => _value, v => _value = v, 1, 1, "volume").OnComplete(() => done.Add("up"));
+        _f.Run(1.1);
+        Assert.Equal(new[] { "up" }, done);
+        Assert.Equal(1, _value);
+    }
 }

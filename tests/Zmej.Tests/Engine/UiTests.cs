@@ -43,7 +43,7 @@ public sealed class UiTests : IDisposable
         inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var leaf = _f.Node("leaf", inner).Place(0, 0, 10, 10);
         leaf.AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
-        var fresh = _f.Node("fresh", inner).Place(0, 0, 10, 10);
+        var fresh = _f.Node("fresh", inner).Place(20, 0, 10, 10); // beside the leaf: an opaque square over it would hide it
         fresh.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
         fresh.AddComponent<Image>();
 
@@ -125,6 +125,32 @@ public sealed class UiTests : IDisposable
         Assert.Equal(80, shortText.Size);
     }
 
+    public static TheoryData<string, float, float, bool, float, bool> OverflowCases => new()
+    {
+        // text, box width, box height, auto-size, minimum, overflows
+        { "Fedot", 400, 60, false, 10, false },
+        // A word wider than the line: shrunk until it fits whole rather than broken inside.
+        { "Противогазоустойчивость", 400, 200, true, 10, false },
+        { "Противогазоустойчивость", 400, 200, false, 10, true },
+        // Wrapped lines taller than the box at the minimum size.
+        { string.Join(' ', Enumerable.Repeat("palavra", 60)), 300, 100, true, 30, true },
+        { string.Join(' ', Enumerable.Repeat("palavra", 60)), 300, 100, true, 4, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverflowCases))]
+    public void A_layout_says_when_its_text_overflows_the_box(string text, float width, float height, bool autoSize, float min, bool overflows)
+    {
+        var font = new ApproximateFontMetrics();
+        var s = new TextLayout.Settings(40, width, height, TextAlign.TopLeft, true, autoSize, min, 1, -1);
+
+        var layout = TextLayout.Build(text, Color.White, s, font);
+
+        Assert.Equal(overflows, layout.Overflows);
+        if (!overflows && !text.Contains(' '))
+            Assert.Contains(layout.Runs, r => r.Text == text);
+    }
+
     [Fact]
     public void Vertical_layout_stacks_active_children_and_fits_its_height()
     {
@@ -183,5 +209,51 @@ public sealed class UiTests : IDisposable
         Assert.Equal(new[] { 0.25f, 0.75f, 1f }, seen);
         slider.SetWithoutNotify(0.5f);
         Assert.Equal(3, seen.Count);
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scrolled_content_is_as_wide_as_its_view(bool placedFirst)
+    {
+        var view = _f.Node("view").Place(40, 30, 1320, 400);
+        var scroll = view.AddComponent<ScrollArea>();
+        var content = _f.Node("content", view);
+        if (placedFirst)
+            content.Place(0, 0, 1320, 400);
+        var layout = content.AddComponent<VerticalLayout>();
+        layout.FitContent = true;
+        var rows = Enumerable.Range(0, 4).Select(i => _f.Node("row" + i, content).Place(0, 0, 1320, 150)).ToList();
+        scroll.Content = content;
+        _f.Run(0.1);
+        Assert.Equal(view.WorldRect.X, content.WorldRect.X, 3);
+        Assert.Equal(view.WorldRect.Width, content.WorldRect.Width, 3);
+        Assert.All(rows, r => Assert.Equal(view.WorldRect.Right, r.WorldRect.Right, 3));
+        Assert.Equal(4 * 150, content.Size.Y, 3);
+    }
+
+    [Fact]
+    public void Bottom_fade_keeps_the_top_solid_and_eases_out_to_the_bottom_edge()
+    {
+        var img = _f.Node("portrait").Place(100, 100, 400, 500).AddComponent<Image>();
+        img.FadeBottom = 0.3f;
+        var quads = Draw().Quads;
+        Assert.True(quads.Count > 8, "the fade is drawn in thin bands");
+        Assert.Equal(new RectF(100, 100, 400, 350), quads[0].Quad.Bounds);
+        Assert.Equal(1f, quads[0].Tint.A, 4);
+        Assert.Equal(0.7f, quads[0].Uv.Height, 4);
+        for (var i = 1; i < quads.Count; i++)
+        {
+            Assert.Equal(quads[i - 1].Quad.Bounds.Bottom, quads[i].Quad.Bounds.Y, 3);
+            Assert.Equal(quads[i - 1].Uv.Bottom, quads[i].Uv.Y, 4);
+            Assert.True(quads[i].Tint.A < quads[i - 1].Tint.A);
+        }
+        Assert.Equal(600, quads[^1].Quad.Bounds.Bottom, 3);
+        Assert.Equal(1f, quads[^1].Uv.Bottom, 4);
+        Assert.True(quads[^1].Tint.A < 0.02f);
+
+        // A fading picture is partly see-through, so what lies under it is still drawn.
+        var under = _f.Node("under").Place(100, 100, 400, 500).AddComponent<Image>();
+        under.Node.SetAsFirstSibling();
+        Assert.Contains(Draw().Quads, q => q.Quad.Bounds == new RectF(100, 100, 400, 500) && q.Uv.Height == 1);
     }
 }

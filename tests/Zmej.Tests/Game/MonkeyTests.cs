@@ -48,6 +48,8 @@ public sealed class MonkeyTests
         Assert.All(s.Items, i => Assert.True(i.Cound >= 1));
         Assert.InRange(s.HealthFill, 0, 1);
         Assert.Equal(s.Dialogs.Count, s.Dialogs.Select(d => d.Name).Distinct().Count());
+        Assert.True(s.Coins >= 0, $"coins {s.Coins}");
+        SS.Flush();
         if (File.Exists(t.SavePath))
             SaveJson.Read(File.ReadAllText(t.SavePath));
     }

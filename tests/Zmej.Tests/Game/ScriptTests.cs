@@ -64,6 +64,58 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(0, _t.Run("tap-if Door").Code);
     }
 
+    /// <summary>
+    /// A button placed in a scrolling list of 300x400 at (100, 100), or loose in the scene when
+    /// <paramref name="inList"/> is false, at (x, y) of its parent.
+    /// </summary>
+    private (List<string> Taps, ScrollArea? Scroll) AddPlacedButton(float x, float y, bool inList)
+    {
+        var taps = new List<string>();
+        var scene = _t.Host.Runtime.Scenes.Active!;
+        Node parent = scene.Root;
+        ScrollArea? scroll = null;
+        if (inList)
+        {
+            var view = scene.CreateNode("List").Place(100, 100, 300, 400);
+            view.AddComponent<RectMask>();
+            view.AddComponent<Image>().Color = Color.Clear;
+            parent = view.CreateChild("_content").Place(0, 0, 300, 1200);
+            scroll = view.AddComponent<ScrollArea>();
+            scroll.Content = parent;
+        }
+        var node = parent.CreateChild("Far").Place(x, y, 200, 150);
+        node.AddComponent<Image>();
+        node.AddComponent<Button>().Bind("Reach", () => taps.Add("Far"));
+        return (taps, scroll);
+    }
+
+    [Theory]
+    [InlineData(1850, 400, false, @"is off screen at \(1950, 475\)")]
+    [InlineData(800, -140, false, @"is off screen at \(900, -65\)")]
+    [InlineData(800, 1020, false, @"is off screen at \(900, 1095\)")]
+    [InlineData(50, 700, true, "is clipped away by '[^']*/List'")]
+    [InlineData(50, 360, true, "is clipped away by '[^']*/List'")]
+    public void Tap_of_an_element_a_mouse_cannot_reach_fails_and_tap_if_lets_it_be(float x, float y, bool inList, string message)
+    {
+        _t.Run("wait 0.1");
+        var (taps, _) = AddPlacedButton(x, y, inList);
+        var (code, output) = _t.Run("tap Reach");
+        Assert.Equal(1, code);
+        Assert.Matches("error: tap: 'Far' " + message, output);
+        Assert.Equal(0, _t.Run("tap-if Far").Code);
+        Assert.Empty(taps);
+    }
+
+    [Fact]
+    public void A_list_element_scrolled_into_view_can_be_tapped()
+    {
+        _t.Run("wait 0.1");
+        var (taps, scroll) = AddPlacedButton(50, 700, inList: true);
+        scroll!.ScrollBy(600);
+        Assert.Equal(0, _t.Run("wait 0.1", "tap Reach").Code);
+        Assert.Equal(new[] { "Far" }, taps);
+    }
+
     [Fact]
     public void Tree_prints_paths_rectangles_and_alpha()
     {

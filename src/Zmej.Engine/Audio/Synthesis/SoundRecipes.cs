@@ -27,11 +27,26 @@ public static class SoundRecipes
         return SynthRenderer.Render(name, recipe);
     }
 
+    /// <summary>A recipe's channels, rate and length, read without rendering it.</summary>
+    public static ClipInfo Probe(string name, byte[] json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        try
+        {
+            var recipe = RecipeParser.Parse(json);
+            return new ClipInfo(recipe.Channels, recipe.SampleRate, recipe.Frames);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"sound recipe '{name}': {e.Message}", e);
+        }
+    }
+
     /// <summary>Teaches the registry recipes (rendered once, cached on disk) and wave files.</summary>
     public static void Register(AssetRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.RegisterClipLoader(".json", new AssetRegistry.ClipLoader(Render, Cached: true, Version: SynthVersion));
+        registry.RegisterClipLoader(".json", new AssetRegistry.ClipLoader(Render, Cached: true, Version: SynthVersion, Probe: Probe));
         registry.RegisterClipLoader(".wav", new AssetRegistry.ClipLoader(WavFile.Read, Cached: false));
     }
 }

@@ -40,7 +40,7 @@ public sealed class Ally : Component
     {
         var member = Specification;
         _name.Value = member.Name == FightStage.HeroName
-            ? (SS.sv.Lang == lng.rus ? member.Name : SS.sv.Lang == lng.None ? "" : "Zmej")
+            ? LaungeSystem.Word("ИмяГероя")
             : LaungeSystem.Pick(member.Name, member.NameEng, member.NamePor, member.NameSpa);
         _crntHP = member.CrntHP;
         _maxHP = member.MaxHP;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace Zmej.Game;
 /// The squad fight: the hero fires at the enemy the player taps, each companion at a random one,
 /// then each enemy strikes a random squad member, until the enemies or the hero are dead.
 /// </summary>
-public sealed class Fight2 : Component
+public sealed class Fight2 : Component, IGameScreen
 {
     public const string ScreenName = "Fight";
     public const string DeathClip = "sfx/fight/ally_die";
@@ -39,6 +40,9 @@ public sealed class Fight2 : Component
     private Enemy? _crntEnemy;
     private bool _ended;
 
+    /// <summary>Decided: its continuation is on its way and the hub may open another game.</summary>
+    public bool Ended => _ended;
+
     /// <summary>Every encounter's stage, all built; only the one of <paramref name="type"/> is active.</summary>
     public static Node Create(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
@@ -62,6 +66,8 @@ public sealed class Fight2 : Component
         fight._audioSource = root.AddComponent<AudioSource>();
         root.AddComponent<CanvasGroup>();
         root.AddComponent(fight);
+        // A fight is not left with a key: it holds the keys so nothing under it acts on them.
+        FocusLayer.On(root, null);
         return root;
     }
 

@@ -11,7 +11,7 @@ namespace Zmej.Game.Minigames.Match3;
 /// panel, an artefact of the current rank each time the points reach the threshold, and the
 /// close when the moves run out.
 /// </summary>
-public sealed class MatchScore : Component
+public sealed class MatchScore : Component, IGameScreen
 {
     public const int PointsPerPiece = 10;
     public const int FirstThreshold = 1000;
@@ -66,6 +66,9 @@ public sealed class MatchScore : Component
     public bool Counting => _counting;
     public bool CloseAsked => _closeAsked;
     public bool Closed => _closed;
+
+    /// <summary>The board has begun to close: its exit is on its way.</summary>
+    public bool Ended => _closed;
 
     /// <summary>The artefacts this board found, in order.</summary>
     public IReadOnlyList<ItemEnum> Found => _found;

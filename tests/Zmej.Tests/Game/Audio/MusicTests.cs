@@ -102,4 +102,14 @@ public sealed class MusicTests : IDisposable
             Assert.True(assets.HasClip(name), name);
         Assert.Equal(3, assets.ClipNames.Count(n => n.StartsWith("music/fon_")));
     }
+
+    [Fact]
+    public void A_headless_game_plays_its_music_by_the_clock_and_makes_no_sound()
+    {
+        Music.PlayFon(Music.Type.Fon);
+        _t.Host.Advance(2.1);
+        Assert.StartsWith("music/fon_", FonClip);
+        var assets = _t.Host.Runtime.Assets;
+        Assert.All(assets.ClipNames, n => Assert.False(assets.GetClip(n).IsLoaded, n));
+    }
 }

@@ -258,7 +258,7 @@ public sealed class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void In_the_dump_the_respirator_stays_on_and_the_bag_shuts_so_the_notice_is_seen()
+    public void In_the_dump_the_respirator_stays_on_and_the_notice_shows_over_the_open_bag()
     {
         SS.sv.Artefact = ItemEnum.СЗД;
         SS.sv.CrntLoc = Location.Dump;
@@ -266,9 +266,14 @@ public sealed class InventoryScreenTests : IDisposable
         _t.Scene.FindObjectOfType<UsePanel>()!.ClickArtefact();
         _t.Host.Advance(1);
         Assert.Equal(ItemEnum.СЗД, SS.sv.Artefact);
-        Assert.Null(_t.Scene.Find(InventoryScreen.Name));
-        Assert.False(Inventory.Open);
-        Assert.Equal(LaungeSystem.Word("НельзяСнятьПротивогаз"), DialogTablo.Top!._text.Value);
+        Assert.True(Inventory.Open);
+        var board = DialogTablo.Top!;
+        Assert.Equal(LaungeSystem.Word("НельзяСнятьПротивогаз"), board._text.Value);
+        var hit = _t.Host.Runtime.Pointer.HitTest(_t.Scene.Root, board._textBox.Node.WorldRect.Center);
+        Assert.True(hit!.IsDescendantOf(board.Node), $"the notice lies under '{hit.Path}'");
+        _t.Run("key Escape", "wait 0.6");
+        Assert.Null(DialogTablo.Top);
+        Assert.NotNull(_t.Scene.Find(InventoryScreen.Name));
     }
 
     [Fact]

@@ -16,6 +16,11 @@ public sealed class TitleScreenTests
     [InlineData("be", lng.rus)]
     [InlineData("pt", lng.por)]
     [InlineData("es", lng.spa)]
+    // regional forms, as a command line or the environment gives them
+    [InlineData("pt-BR", lng.por)]
+    [InlineData("es_ES.UTF-8", lng.spa)]
+    [InlineData("RU", lng.rus)]
+    [InlineData("uk-UA", lng.rus)]
     public void Known_system_language_is_taken_without_asking(string iso, lng expected)
     {
         using var t = Start(iso);

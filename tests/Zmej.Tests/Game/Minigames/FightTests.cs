@@ -227,6 +227,52 @@ public sealed class FightTests : IDisposable
         Assert.Contains(min, rolls);
         Assert.Contains(max, rolls);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // would fail its preconditions: still no notice and no loss for it
+    public void A_second_fight_asked_for_while_one_is_played_is_ignored_and_the_first_plays_on(float health)
+    {
+        Author(new() { Foe(5, 1) });
+        var first = Open();
+        var second = 0;
+        SS.sv.HealthFill = health;
+        Build.FightBuild(FightType.hog, () => second++, () => second += 10);
+        _t.Host.Advance(0.5);
+        Assert.Single(_t.Scene.FindObjectsOfType<Fight2>());
+        Assert.Same(first, Fight2.Static);
+        Assert.Null(DialogTablo.Top);
+        Assert.Contains(Zmej.Engine.Log.Lines, l => l.Contains("a game is already open: the fight hog is not started"));
+
+        SS.sv.HealthFill = 1;
+        HeroShoots(first);
+        _t.Host.Advance(2.5);
+        Assert.Equal((1, 0, 0), (_wins, _losses, second));
+        Assert.Null(_t.Scene.Find(Fight2.ScreenName));
+        Assert.Equal(new[] { FightType.dogs }, SS.sv.CompliteEnemy);
+    }
+
+    [Fact]
+    public void A_fight_opened_by_the_win_of_the_last_one_starts_and_each_runs_its_own_continuation()
+    {
+        Author(new() { Foe(5, 1) });
+        var log = new List<string>();
+        Build.FightBuild(FightType.dogs, () =>
+        {
+            log.Add("dogs won");
+            Build.FightBuild(FightType.hog, () => log.Add("hog won"), () => log.Add("hog lost"));
+        }, () => log.Add("dogs lost"));
+        _t.Host.Advance(0.25);
+        HeroShoots(Fight2.Static!);
+        _t.Host.Advance(1.2);
+        var next = Fight2.Static!;
+        Assert.Equal(new[] { "dogs won" }, log);
+        HeroShoots(next);
+        _t.Host.Advance(2.5);
+        Assert.Equal(new[] { "dogs won", "hog won" }, log);
+        Assert.Equal(new[] { FightType.dogs, FightType.hog }, SS.sv.CompliteEnemy);
+        Assert.Null(_t.Scene.Find(Fight2.ScreenName));
+    }
 }
 
 /// <summary>The authored encounters fought from a script, tapping the enemies' targets.</summary>

@@ -14,7 +14,14 @@ public sealed class MissionManagerTests : IDisposable
 
     private int MissionSounds() => _t.Host.Runtime.Mixer.Voices.Count(v => v.Clip.Name == "sfx/mission");
 
-    private string SavedFile => File.ReadAllText(_t.SavePath);
+    private string SavedFile
+    {
+        get
+        {
+            SS.Flush();
+            return File.ReadAllText(_t.SavePath);
+        }
+    }
 
     [Fact]
     public void Opening_mission_arrives_silently_but_still_flags_the_pda_and_writes_the_save()

@@ -53,8 +53,9 @@ public sealed class SaveSystemTests
     [Theory]
     [InlineData("{\"Coins\":12,\"CrntLoc\":1")]               // cut short
     [InlineData("this is not json at all")]
-    [InlineData("{\"Coins\":\"many\",\"CrntLoc\":1}")]        // a wrong type
     [InlineData("")]
+    [InlineData("[1,2,3]")]                                    // JSON, but not a record
+    [InlineData("null")]
     public void Unreadable_save_is_set_aside_and_the_backup_is_used(string broken)
     {
         var good = SaveJson.Write(new Save { Coins = 999, Lang = lng.rus, CrntLoc = Location.BunkerBed });

@@ -50,6 +50,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Map_news_is_set_once_and_cleared_by_the_pda()
     {
+        MissionManager.Add!(Mission.ВыходаНет); // something new, so the news picture is on show
         Assert.True(SS.sv.NewMission);
         var image = Hud._kpk.Node.GetComponent<Zmej.Engine.UI.Image>()!;
         image.Sprite = "marker";
@@ -72,5 +73,24 @@ public sealed class HudTests : IDisposable
         _t.Host.Advance(0.2);
         Assert.True(Hud._kpk.Interactable);
         Assert.Equal(1f, Hud.Group.Alpha);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_of_show_and_hide_wins_however_quickly_they_follow(bool showLast)
+    {
+        _t.Host.Advance(0.6);
+        Hud.Hide();
+        _t.Host.Advance(0.1);
+        Hud.Show();
+        if (!showLast)
+        {
+            _t.Host.Advance(0.1);
+            Hud.Hide();
+        }
+        _t.Host.Advance(1);
+        Assert.Equal(showLast ? 1f : 0f, Hud.Group.Alpha);
+        Assert.Equal(showLast, Hud._kpk.Interactable);
     }
 }
