@@ -112,8 +112,8 @@ public static class Match3Screen
         {
             _score = UiKit.Label(UiKit.Child(panel, "_score", 30, 80, 320, 100), 84, new Color(0.85f, 0.97f, 1f), wrap: false, minSize: 30, value: "0"),
         };
-        UiKit.Label(UiKit.Child(panel, "MovesLabel", 30, 196, 170, 56), 38, UiKit.Cream, TextAlign.Left, minSize: 18, value: LaungeSystem.Word("АномалияХоды"));
-        score._motionText = UiKit.Label(UiKit.Child(panel, "_motionText", 150, 186, 110, 76), 64, MovesColor, TextAlign.Right, wrap: false, minSize: 24);
+        UiKit.Label(UiKit.Child(panel, "MovesLabel", 30, 196, 130, 56), 38, UiKit.Cream, TextAlign.Left, minSize: 18, value: LaungeSystem.Word("АномалияХоды"));
+        score._motionText = UiKit.Label(UiKit.Child(panel, "_motionText", 160, 184, 96, 80), 64, MovesColor, TextAlign.Right, wrap: false, minSize: 24);
         InfoButton(panel, "InfoMotion", 262, 176, score.InfoMotion);
         score._barLeft = Bar(panel, "_barLeft", 290, MovesColor);
         UiKit.Label(UiKit.Child(panel, "FindLabel", 30, 364, 320, 50), 34, UiKit.Cream, TextAlign.Left, minSize: 18, value: LaungeSystem.Word("АномалияНаходка"));

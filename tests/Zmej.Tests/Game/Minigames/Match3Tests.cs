@@ -82,6 +82,22 @@ public sealed class Match3Tests : IDisposable
         Assert.Equal(energyAfter, SS.sv.Energe);
     }
 
+    [Fact]
+    public void A_second_board_is_not_asked_for_while_one_is_played_and_is_again_once_it_closes()
+    {
+        var score = OpenQuiet();
+        Build.Match3(() => _exits += 100);
+        _t.Host.Advance(1);
+        Assert.Null(DialogTablo.Top);
+        Assert.Equal(100, SS.sv.Energe);
+        score.Close();
+        _t.Host.Advance(1);
+        Assert.Equal(1, _exits);
+        Build.Match3(() => _exits += 100);
+        _t.Host.Advance(1);
+        Assert.NotNull(DialogTablo.Top);
+    }
+
     [Theory]
     [InlineData(ItemEnum.Сигнал, 18)]
     [InlineData(ItemEnum.Импульс, 37)]
