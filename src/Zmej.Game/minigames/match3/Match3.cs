@@ -46,6 +46,10 @@ public sealed class Match3 : Component
     private readonly List<NodePiece?> _views = new();
     private readonly List<KilledPiece> killed = new();
     private bool _stopped;
+    private Vector2 _removedSum;
+    private int _removedCount;
+
+    private static readonly Color PopupColor = new(0.85f, 0.97f, 1f);
 
     /// <summary>How many times the board was dealt again for want of a move.</summary>
     public int Reshuffles { get; private set; }
@@ -178,6 +182,22 @@ public sealed class Match3 : Component
         var start = CellCentre(p) - killedBoard.WorldRect.Min;
         flyer.Init(Sprite(kind), start, GameRandom.Range(-1f, 1f));
         Burst(start);
+        _removedSum += start;
+        _removedCount++;
+    }
+
+    /// <summary>The points of a resolution rise from the middle of what it removed.</summary>
+    private void PointsPopup(int points)
+    {
+        if (_removedCount == 0)
+            return;
+        var at = _removedSum / _removedCount;
+        _removedSum = Vector2.Zero;
+        _removedCount = 0;
+        var node = UiKit.Child(killedBoard, "Points", at.X - 150, at.Y - 40, 300, 80);
+        var text = UiKit.Label(node, points >= 50 ? 64 : 52, PopupColor, wrap: false, value: "+" + points.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        node.MoveTo(node.AnchoredPosition - new Vector2(0, 90), 0.9f).SetEase(Ease.OutCubic);
+        text.FadeTo(0, 0.5f).SetDelay(0.4f).OnComplete(() => Objects.Destroy(node));
     }
 
     /// <summary>A cold flash where a piece vanished.</summary>
@@ -192,6 +212,7 @@ public sealed class Match3 : Component
 
     private void Resolved(int count)
     {
+        PointsPopup(count * MatchScore.PointsPerPiece);
         var sound = Objects.Instantiate(_matchSourse, Node);
         sound.GetComponent<MatchSourse>()!.IndexSound = count >= BigMatch ? 1 : 0;
         _matchScore.ScoreAdd(count);

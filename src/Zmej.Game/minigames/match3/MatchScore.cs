@@ -142,12 +142,14 @@ public sealed class MatchScore : Component, IGameScreen
         if (!_counting)
             return;
         _timer -= Clock.DeltaTime;
+        var before = _shown;
         while (_timer <= 0 && _shown < _viewScore)
         {
             _timer += _timerPerCoin;
             _shown++;
         }
-        _score.Value = _shown.ToString(CultureInfo.InvariantCulture);
+        if (_shown != before)
+            _score.Value = _shown.ToString(CultureInfo.InvariantCulture);
         if (_shown >= _viewScore)
         {
             _counting = false;

@@ -83,6 +83,18 @@ public sealed class Match3Tests : IDisposable
     }
 
     [Fact]
+    public void A_board_left_without_a_move_is_dealt_again_and_the_panel_says_so()
+    {
+        Build.Launch(Match3Screen.Create(() => _exits++, MatchBoard.FromRows(5, 1, "1212", "3434", "1212", "3434")));
+        _t.Host.Advance(0.2);
+        var game = Screen!;
+        Assert.Equal(1, game.Reshuffles);
+        Assert.True(game.Board!.HasMove());
+        Assert.Equal(LaungeSystem.Word("АномалияПерестроилась"), game.Node.GetComponent<MatchScore>()!._notice.Value);
+        Assert.Equal(18, game.Node.GetComponent<MatchScore>()!.CurrentStep); // dealing again costs no move
+    }
+
+    [Fact]
     public void A_second_board_is_not_asked_for_while_one_is_played_and_is_again_once_it_closes()
     {
         var score = OpenQuiet();
