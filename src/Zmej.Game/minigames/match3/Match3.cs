@@ -109,7 +109,7 @@ public sealed class Match3 : Component
     /// <summary>The board takes no more finger and stops resolving (it is closing).</summary>
     public void Stop()
     {
-        Board?.Release();
+        Board?.Hand.Release();
         _stopped = true;
     }
 
@@ -121,7 +121,7 @@ public sealed class Match3 : Component
     {
         if (_stopped || !Active || Board == null)
             return;
-        if (!Board.PointerDown(view.piece, pointer))
+        if (!Board.Hand.PointerDown(view.piece, pointer))
             return;
         view.Node.SetAsLastSibling(); // the held piece is drawn over its neighbours
         Runtime.Tweens.Kill(view.Node);
@@ -138,7 +138,7 @@ public sealed class Match3 : Component
             view.Node.ScaleTo(1, 0.12f).SetEase(Ease.OutQuad);
         }
         var before = Board.Travelling.Count;
-        Board.PointerUp();
+        Board.Hand.PointerUp();
         if (Board.Travelling.Count > before + 1)
             PlayOnce(SwapClip);
     }

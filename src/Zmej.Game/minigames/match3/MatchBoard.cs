@@ -40,16 +40,8 @@ public sealed class MatchBoard
 
     public const float CellSize = 100;
 
-    /// <summary>How far the pointer must travel, in design pixels, before a held piece points at a neighbour.</summary>
-    public const float DragThreshold = 50;
-
-    /// <summary>How far a held piece leans toward the cell it points at.</summary>
-    public const float HoldShift = 25;
-
     /// <summary>Travel speed: the share of the remaining way covered per second of frame time.</summary>
     public const float TravelRate = 25;
-
-    private static readonly IReadOnlyList<Point> Directions = new[] { Point.up, Point.right, Point.down, Point.left };
 
     private readonly Node[,] board;
     private readonly List<BoardPiece> _pieces = new();
@@ -97,6 +89,7 @@ public sealed class MatchBoard
         board = new Node[width, height];
         fills = new int[width];
         random = new Random(seed);
+        Hand = new PieceHand(this);
     }
 
     /// <summary>A fresh board: every open cell a drawn kind, then redrawn until no line or square is left.</summary>
@@ -140,13 +133,11 @@ public sealed class MatchBoard
     /// <summary>True while anything moves or waits to be judged: the player may not pick up a piece then.</summary>
     public bool Busy => update.Count > 0 || flipped.Count > 0;
 
+    /// <summary>The player's finger on the board: the held piece and where it points.</summary>
+    public PieceHand Hand { get; }
+
     /// <summary>The held piece, or null.</summary>
-    public BoardPiece? moving { get; private set; }
-
-    /// <summary>The cell the held piece points at.</summary>
-    public Point newIndex { get; private set; }
-
-    private Vector2 mouseStart;
+    public BoardPiece? moving => Hand.moving;
 
     // ---- cells and kinds ----
 
@@ -159,7 +150,7 @@ public sealed class MatchBoard
 
     public Node? getNodeAtPoint(Point p) => Inside(p) ? board[p.x, p.y] : null;
 
-    private void setValueAtPoint(Point p, int v) => board[p.x, p.y].value = v;
+    internal void setValueAtPoint(Point p, int v) => board[p.x, p.y].value = v;
 
     /// <summary>A kind drawn uniformly: 100 ÷ N values of 0..99 for each.</summary>
     private int fillPiece() => random.Next(0, 100) / (100 / kinds) + 1;
@@ -234,80 +225,15 @@ public sealed class MatchBoard
     /// 2x2 squares it is a corner of; with <paramref name="main"/>, grown through every overlapping
     /// line and square to the whole connected set. Only pieces match.
     /// </summary>
-    public List<Point> isConnected(Point p, bool main)
-    {
-        var connected = new List<Point>();
-        var v = getValueAtPoint(p);
-        if (v <= 0)
-            return connected;
-        foreach (var d in Directions)
-            if (getValueAtPoint(p + d) == v && getValueAtPoint(p + d * 2) == v)
-                AddPoints(connected, p + d, p + d * 2);
-        if (getValueAtPoint(p + Point.up) == v && getValueAtPoint(p + Point.down) == v)
-            AddPoints(connected, p + Point.up, p + Point.down);
-        if (getValueAtPoint(p + Point.right) == v && getValueAtPoint(p + Point.left) == v)
-            AddPoints(connected, p + Point.right, p + Point.left);
-        for (var i = 0; i < 4; i++)
-        {
-            var d = Directions[i];
-            var e = Directions[(i + 1) % 4];
-            if (getValueAtPoint(p + d) == v && getValueAtPoint(p + e) == v && getValueAtPoint(p + d + e) == v)
-                AddPoints(connected, p + d, p + e, p + d + e);
-        }
-        if (main)
-            for (var i = 0; i < connected.Count; i++)
-                AddPoints(connected, isConnected(connected[i], false));
-        return connected;
-    }
-
-    private static void AddPoints(List<Point> points, params Point[] add) => AddPoints(points, (IEnumerable<Point>)add);
-
-    private static void AddPoints(List<Point> points, IEnumerable<Point> add)
-    {
-        foreach (var p in add)
-            if (!points.Contains(p))
-                points.Add(p);
-    }
+    public List<Point> isConnected(Point p, bool main) => BoardMatches.isConnected(this, p, main);
 
     /// <summary>True when the board holds a line of three or a 2x2 square anywhere.</summary>
-    public bool HasMatch()
-    {
-        for (var x = 0; x < width; x++)
-            for (var y = 0; y < height; y++)
-                if (isConnected(new Point(x, y), false).Count > 0)
-                    return true;
-        return false;
-    }
+    public bool HasMatch() => BoardMatches.HasMatch(this);
 
     /// <summary>A swap of two neighbouring pieces that would match, or null when there is none.</summary>
-    public (Point One, Point Two)? FindMove()
-    {
-        for (var x = 0; x < width; x++)
-            for (var y = 0; y < height; y++)
-            {
-                var a = new Point(x, y);
-                foreach (var step in new[] { Point.right, new Point(0, 1) })
-                    if (SwapMatches(a, a + step))
-                        return (a, a + step);
-            }
-        return null;
-    }
+    public (Point One, Point Two)? FindMove() => BoardMatches.FindMove(this);
 
     public bool HasMove() => FindMove() != null;
-
-    private bool SwapMatches(Point a, Point b)
-    {
-        var va = getValueAtPoint(a);
-        var vb = getValueAtPoint(b);
-        if (va <= 0 || vb <= 0 || va == vb)
-            return false;
-        setValueAtPoint(a, vb);
-        setValueAtPoint(b, va);
-        var matches = isConnected(a, false).Count > 0 || isConnected(b, false).Count > 0;
-        setValueAtPoint(a, va);
-        setValueAtPoint(b, vb);
-        return matches;
-    }
 
     /// <summary>
     /// Deals the kinds on the board again, keeping every piece in its cell: first by shuffling the
@@ -321,24 +247,7 @@ public sealed class MatchBoard
                 cells.Add(node);
         if (cells.Count < 2)
             return;
-        var kindsThere = cells.Select(c => c.value).ToArray();
-        for (var attempt = 0; attempt < 200; attempt++)
-        {
-            if (attempt < 100)
-            {
-                random.Shuffle(kindsThere);
-                for (var i = 0; i < cells.Count; i++)
-                    cells[i].value = kindsThere[i];
-            }
-            else
-            {
-                foreach (var c in cells)
-                    c.value = fillPiece();
-                VerifyBoard();
-            }
-            if (!HasMatch() && HasMove())
-                break;
-        }
+        BoardMatches.Redeal(this, cells.Select(c => c.index).ToList(), random, fillPiece, VerifyBoard);
         foreach (var c in cells)
         {
             c.piece!.value = c.value;
@@ -346,73 +255,6 @@ public sealed class MatchBoard
         }
         if (announce)
             Reshuffled?.Invoke();
-    }
-
-    // ---- the pointer ----
-
-    /// <summary>
-    /// The neighbour a drag points at, from the pointer's offset in design pixels (y down): none
-    /// below the threshold or exactly on a diagonal; otherwise along the larger axis.
-    /// </summary>
-    public static Point DragStep(Vector2 offset)
-    {
-        if (offset.Length() <= DragThreshold)
-            return Point.zero;
-        var ax = MathF.Abs(offset.X);
-        var ay = MathF.Abs(offset.Y);
-        if (ax > ay)
-            return new Point(MathF.Sign(offset.X), 0);
-        if (ay > ax)
-            return new Point(0, MathF.Sign(offset.Y));
-        return Point.zero;
-    }
-
-    /// <summary>Picks up a piece unless it travels or the board is still resolving.</summary>
-    public bool PointerDown(BoardPiece piece, Vector2 pointer)
-    {
-        if (piece.updating || !piece.active || Busy)
-            return false;
-        CurrentCoundNode = 0;
-        if (moving != null)
-            return false;
-        moving = piece;
-        newIndex = piece.index;
-        mouseStart = pointer;
-        return true;
-    }
-
-    /// <summary>Every frame while a piece is held: where it points, and it leans that way.</summary>
-    public void Hold(Vector2 pointer, float deltaSeconds)
-    {
-        if (moving == null)
-            return;
-        var step = DragStep(pointer - mouseStart);
-        newIndex = moving.index + step;
-        var target = getPositionFromPoint(moving.index) + new Vector2(step.x, -step.y) * HoldShift;
-        moving.at = Vector2.Lerp(moving.at, target, Math.Clamp(deltaSeconds * TravelRate, 0, 1));
-    }
-
-    /// <summary>Lets go: a swap with the cell pointed at, or back to its own cell.</summary>
-    public void PointerUp()
-    {
-        if (moving == null)
-            return;
-        var piece = moving;
-        moving = null;
-        if (newIndex == piece.index)
-            ResetPiece(piece);
-        else
-            FlipPieces(piece.index, newIndex, true);
-    }
-
-    /// <summary>Drops the held piece back into its cell (the board closed or the piece was taken away).</summary>
-    public void Release()
-    {
-        if (moving is { } piece)
-        {
-            moving = null;
-            ResetPiece(piece);
-        }
     }
 
     // ---- moves ----
@@ -496,7 +338,7 @@ public sealed class MatchBoard
         var connected = isConnected(piece.index, true);
         var other = flip?.getOtherPiece(piece);
         if (other != null)
-            AddPoints(connected, isConnected(other.index, true));
+            BoardMatches.AddPoints(connected, isConnected(other.index, true));
         if (connected.Count > 0)
         {
             foreach (var p in connected)
@@ -530,7 +372,7 @@ public sealed class MatchBoard
         update.Remove(piece);
         flipped.RemoveAll(f => f.getOtherPiece(piece) != null);
         if (ReferenceEquals(moving, piece))
-            moving = null;
+            Hand.moving = null;
         dead.Add(piece);
         node.piece = null;
     }
@@ -554,7 +396,7 @@ public sealed class MatchBoard
                 if (above?.piece is { } got)
                 {
                     if (ReferenceEquals(got, moving))
-                        moving = null; // a piece that falls leaves the player's hand
+                        Hand.moving = null; // a piece that falls leaves the player's hand
                     above.piece = null;
                     node.piece = got;
                     Travel(got);

@@ -127,7 +127,6 @@ public sealed class MatchScore : Component, IGameScreen
             if (_currentStep == 0)
             {
                 _closeAsked = true;
-                Service.Wired(Build.Static);
                 Build.BlockScreen(CloseBlockSeconds, Close);
             }
         }

@@ -28,7 +28,7 @@ public sealed class MovePieces : Component
             game.LetGo();
             return;
         }
-        board.Hold(input.PointerPosition, Clock.DeltaTime);
+        board.Hand.Hold(input.PointerPosition, Clock.DeltaTime);
     }
 
     internal static void ResetStatics() => instance = null;

@@ -103,7 +103,7 @@ public sealed class MatchBoardTests
     [InlineData(-40, 40, 0, 0)]
     public void A_drag_points_at_a_neighbour_only_past_fifty_pixels_and_off_the_diagonal(float dx, float dy, int sx, int sy)
     {
-        Assert.Equal(new Point(sx, sy), MatchBoard.DragStep(new Vector2(dx, dy)));
+        Assert.Equal(new Point(sx, sy), PieceHand.DragStep(new Vector2(dx, dy)));
     }
 
     [Fact]
@@ -115,9 +115,9 @@ public sealed class MatchBoardTests
         b.Resolved += _ => resolved++;
         var one = At(b, 0, 0);
         var two = At(b, 1, 0);
-        Assert.True(b.PointerDown(one, new Vector2(100, 100)));
-        b.Hold(new Vector2(180, 100), Frame);
-        b.PointerUp();
+        Assert.True(b.Hand.PointerDown(one, new Vector2(100, 100)));
+        b.Hand.Hold(new Vector2(180, 100), Frame);
+        b.Hand.PointerUp();
         Settle(b);
         Assert.Equal((1, 0), (failed, resolved));
         Assert.Same(one, At(b, 0, 0));
@@ -148,11 +148,11 @@ public sealed class MatchBoardTests
         var piece = At(b, x, y);
         var start = MatchBoard.getPositionFromPoint(new Point(x, y));
         var toward = new Vector2(tx - x, ty - y) * 80;
-        Assert.True(b.PointerDown(piece, new Vector2(500, 500)));
+        Assert.True(b.Hand.PointerDown(piece, new Vector2(500, 500)));
         for (var i = 0; i < 10; i++)
-            b.Hold(new Vector2(500, 500) + toward, Frame);
+            b.Hand.Hold(new Vector2(500, 500) + toward, Frame);
         Assert.NotEqual(start, piece.at); // it leaned toward the drag
-        b.PointerUp();
+        b.Hand.PointerUp();
         Settle(b);
         Assert.Same(piece, At(b, x, y));
         Assert.Equal(start, piece.at);
@@ -166,10 +166,10 @@ public sealed class MatchBoardTests
         Land(b, 0, 0);
         b.Update(Frame); // the column of three goes; new pieces start falling
         Assert.True(b.Busy);
-        Assert.False(b.PointerDown(bottom, Vector2.Zero));
+        Assert.False(b.Hand.PointerDown(bottom, Vector2.Zero));
         Assert.Null(b.moving);
         Settle(b);
-        Assert.True(b.PointerDown(bottom, Vector2.Zero));
+        Assert.True(b.Hand.PointerDown(bottom, Vector2.Zero));
     }
 
     [Fact]
@@ -268,12 +268,12 @@ public sealed class MatchBoardTests
     {
         var b = Board("12", "34");
         var piece = At(b, 0, 0);
-        b.PointerDown(piece, new Vector2(100, 100));
+        b.Hand.PointerDown(piece, new Vector2(100, 100));
         for (var i = 0; i < 60; i++)
-            b.Hold(new Vector2(100, 200), Frame);
-        Assert.Equal(new Point(0, 1), b.newIndex);
+            b.Hand.Hold(new Vector2(100, 200), Frame);
+        Assert.Equal(new Point(0, 1), b.Hand.newIndex);
         var centre = MatchBoard.getPositionFromPoint(new Point(0, 0));
-        Assert.Equal(centre.Y - MatchBoard.HoldShift, piece.at.Y, 0.5f);
+        Assert.Equal(centre.Y - PieceHand.HoldShift, piece.at.Y, 0.5f);
         Assert.Equal(centre.X, piece.at.X, 0.5f);
     }
 
