@@ -1,5 +1,5 @@
 using Zmej.Engine.Assets;
-using Zmej.Engine.Audio.Synthesis;
+using Zmej.Synthesis;
 using Zmej.Game;
 
 namespace Zmej.Desktop;

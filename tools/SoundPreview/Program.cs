@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zmej.Engine.Assets;
 using Zmej.Engine.Audio;
-using Zmej.Engine.Audio.Synthesis;
+using Zmej.Synthesis;
 using Zmej.Tools.SoundPreview;
 
 // Renders sound recipes to .wav files and prints what a listener would check first: length,

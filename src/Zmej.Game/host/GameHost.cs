@@ -19,7 +19,7 @@ public sealed class GameHost
         if (assets == null)
         {
             assets = new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
-            Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+            Zmej.Synthesis.SoundRecipes.Register(assets);
         }
         Runtime = new Runtime(Platform, assets) { WaitForBackgroundWork = !platform.Renderer.NeedsPixels };
         AfterFrame = afterFrame;

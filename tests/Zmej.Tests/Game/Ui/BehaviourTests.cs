@@ -8,7 +8,7 @@ namespace Zmej.Tests.Game.Ui;
 
 public sealed class BehaviourTests : IDisposable
 {
-    private readonly EngineFixture _f = new();
+    private readonly EngineFixture _f = new(resetStatics: GameStatics.Reset);
 
     public void Dispose() => _f.Dispose();
 
