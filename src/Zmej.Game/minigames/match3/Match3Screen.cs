@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
 namespace Zmej.Game.Minigames.Match3;
@@ -72,6 +73,8 @@ public static class Match3Screen
         root.AddComponent(game);
         root.AddComponent(score);
         root.AddComponent(new MovePieces { game = game });
+        // The board takes the keys while it is played; it ends only when the moves run out, so Esc does nothing.
+        FocusLayer.On(root, null).TakesKeys = () => !score.Closed;
         return root;
     }
 

@@ -95,6 +95,16 @@ public sealed class Match3Tests : IDisposable
     }
 
     [Fact]
+    public void Esc_does_not_leave_the_board_the_moves_decide_when_it_ends()
+    {
+        OpenQuiet();
+        Assert.Equal(0, _t.Run("key Escape", "wait 1", "screen").Code);
+        Assert.NotNull(Screen);
+        Assert.Equal(0, _exits);
+        Assert.Contains("overlays: Match3", _t.Run("screen").Output);
+    }
+
+    [Fact]
     public void A_second_board_is_not_asked_for_while_one_is_played_and_is_again_once_it_closes()
     {
         var score = OpenQuiet();
