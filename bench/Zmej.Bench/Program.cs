@@ -73,6 +73,9 @@ for (var i = 0; i < frames; i++)
     draw.Stop();
 }
 
+// The anomaly board while it resolves, on the same window.
+Zmej.Bench.Match3Bench.Run(runtime, frames);
+
 // The same pictures and strings, drawn straight with raylib.
 var textures = sprites.Select(name =>
 {
@@ -120,5 +123,4 @@ Console.WriteLine(string.Format(inv, "engine update: {0:0.000} ms/frame", PerFra
 Console.WriteLine(string.Format(inv, "engine draw:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(draw)));
 Console.WriteLine(string.Format(inv, "bare raylib:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(bare)));
 Console.WriteLine(string.Format(inv, "ratio engine/bare (draw): {0:0.00}", PerFrame(draw) / PerFrame(bare)));
-Zmej.Bench.Match3Bench.Run(runtime, frames);
 Directory.Delete(dir, recursive: true);
