@@ -1,6 +1,7 @@
 using Zmej.Engine.Assets;
-using Zmej.Synthesis;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Synthesis;
 
 namespace Zmej.Desktop;
 

@@ -1,3 +1,4 @@
+using Zmej.Engine.Audio;
 using System.Text.Json;
 
 namespace Zmej.Synthesis;
@@ -53,6 +54,13 @@ internal static class RecipeParser
         var gain = root.Number("gain", 0, -60, 24);
         float? normalize = root.Get("normalize") is not null ? root.Number("normalize", -1, -40, 0) : null;
         var loop = root.Bool("loop", false);
+        var kindName = root.Text("kind");
+        var kind = LoudnessTargets.Parse(kindName);
+        if (kindName != null && kind == null)
+            throw RecipeNode.Fail(root.Where("kind"), $"\"{kindName}\" is not one of {string.Join(", ", Enum.GetValues<SoundKind>().Select(LoudnessTargets.Name))}");
+        // The kind sets how loud the clip is made; a level of its own would be overruled without a word.
+        if (kind != null && (root.Get("normalize") is not null || root.Get("gain") is not null))
+            throw root.Fail("a recipe with a \"kind\" is made to that kind's loudness: leave out \"normalize\" and \"gain\"");
         var fadeIn = root.Seconds("fadeIn", loop ? 0 : 0.002, 0, length / 2);
         var fadeOut = root.Seconds("fadeOut", loop ? 0 : 0.01, 0, length / 2);
         var tail = root.Seconds("tail", loop ? Math.Min(4, length) : 0, 0, Math.Min(30, length));
@@ -72,7 +80,7 @@ internal static class RecipeParser
         var work = layers.Sum(l => Work(l, length + tail));
         if (work > MaxWork)
             throw root.Fail($"the notes add up to {work:0} oscillator-seconds, more than the {MaxWork} allowed: fewer, shorter notes or fewer unison voices");
-        return new Recipe(length, rate, channels, seed, gain, normalize, fadeIn, fadeOut, loop, tail, layers.ToArray(), effects);
+        return new Recipe(length, rate, channels, seed, gain, normalize, fadeIn, fadeOut, loop, tail, layers.ToArray(), effects, kind);
     }
 
     /// <summary>Seconds of sound times oscillators: what rendering the layer will cost.</summary>

@@ -10,7 +10,7 @@ namespace Zmej.Synthesis;
 public static class SoundRecipes
 {
     /// <summary>Bumped whenever rendering changes what a recipe sounds like; cached renders of older versions are not used.</summary>
-    public const string SynthVersion = "synth-1";
+    public const string SynthVersion = "synth-2";
 
     /// <summary>Renders a recipe. A malformed recipe throws <see cref="InvalidDataException"/> naming the clip and the field.</summary>
     public static AudioClip Render(string name, byte[] json)
@@ -25,7 +25,22 @@ public static class SoundRecipes
         {
             throw new InvalidDataException($"sound recipe '{name}': {e.Message}", e);
         }
-        return SynthRenderer.Render(name, recipe);
+        // A clip in a folder of its kind need not say it.
+        return SynthRenderer.Render(name, recipe.Kind == null ? recipe with { Kind = LoudnessTargets.ByFolder(name) } : recipe);
+    }
+
+    /// <summary>The kind a recipe is made loud as: its own "kind", or its folder's; null for neither.</summary>
+    public static SoundKind? KindOf(string name, byte[] json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        try
+        {
+            return RecipeParser.Parse(json).Kind ?? LoudnessTargets.ByFolder(name);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"sound recipe '{name}': {e.Message}", e);
+        }
     }
 
     /// <summary>A recipe's channels, rate and length, read without rendering it.</summary>

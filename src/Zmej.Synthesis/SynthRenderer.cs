@@ -160,6 +160,11 @@ internal static class SynthRenderer
             for (var i = 0; i < fadeOut && i < frames; i++)
                 ch[frames - 1 - i] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / fadeOut);
         }
+        if (recipe.Kind is { } kind)
+        {
+            ToLoudness(mix, frames, sr, recipe.Loop, LoudnessTargets.Lufs(kind));
+            return;
+        }
         var peak = Peak(mix, frames);
         var gain = MathF.Pow(10, recipe.Gain / 20);
         if (recipe.Normalize is { } target && peak > 1e-9f)
@@ -167,6 +172,63 @@ internal static class SynthRenderer
         // Whatever the gains say, the clip stays within -1..1 without clipping.
         if (peak * gain > 1f)
             gain = 1f / peak;
+        Scale(mix, frames, gain);
+    }
+
+    /// <summary>
+    /// Makes the clip as loud as its kind asks. Where that would push a peak past the ceiling, the
+    /// peaks are eased down by a limiter and the level measured again, until both hold.
+    /// </summary>
+    private static void ToLoudness(float[][] mix, int frames, int sr, bool loop, double lufs)
+    {
+        var ceiling = MathF.Pow(10, LoudnessTargets.ClipCeilingDb / 20);
+        for (var pass = 0; pass < 6; pass++)
+        {
+            var now = Loudness.Integrated(mix, sr, frames);
+            if (now <= Loudness.Silent)
+                return;
+            Scale(mix, frames, (float)Math.Pow(10, (lufs - now) / 20));
+            if (Peak(mix, frames) <= ceiling)
+                return;
+            Limit(mix, frames, sr, loop, ceiling);
+            if (Math.Abs(Loudness.Integrated(mix, sr, frames) - lufs) < 0.1)
+                break;
+        }
+        var peak = Peak(mix, frames);
+        if (peak > ceiling)
+            Scale(mix, frames, ceiling / peak);
+    }
+
+    /// <summary>
+    /// The recipe limiter over the clip. A loop is limited with its end before its start and its
+    /// start after its end, so the gain runs on across the join.
+    /// </summary>
+    private static void Limit(float[][] mix, int frames, int sr, bool loop, float ceiling)
+    {
+        var limiter = new LimiterEffect(20 * MathF.Log10(ceiling) - 0.05f, 0.05f, sr);
+        if (!loop)
+        {
+            limiter.Process(mix, 0, frames);
+            return;
+        }
+        var before = Math.Min(frames, sr / 2);
+        var after = Math.Min(frames, sr / 50);
+        var ring = new float[mix.Length][];
+        for (var c = 0; c < mix.Length; c++)
+        {
+            var ch = mix[c];
+            var r = ring[c] = new float[before + frames + after];
+            Array.Copy(ch, frames - before, r, 0, before);
+            Array.Copy(ch, 0, r, before, frames);
+            Array.Copy(ch, 0, r, before + frames, after);
+        }
+        limiter.Process(ring, 0, ring[0].Length);
+        for (var c = 0; c < mix.Length; c++)
+            Array.Copy(ring[c], before, mix[c], 0, frames);
+    }
+
+    private static void Scale(float[][] mix, int frames, float gain)
+    {
         foreach (var ch in mix)
             for (var i = 0; i < frames; i++)
                 ch[i] *= gain;

@@ -57,8 +57,6 @@ public sealed class AssetRegistry
         set => _pictures.WaitForPictures = value;
     }
 
-    public IReadOnlyCollection<string> SpriteNames => _pictures.Names;
-
     public IReadOnlyCollection<string> ClipNames => _clips.Names;
 
     /// <summary>Bytes of picture textures on the GPU now.</summary>
@@ -121,9 +119,6 @@ public sealed class AssetRegistry
     public void RegisterClipLoader(string extension, ClipLoader loader) => _clips.RegisterLoader(extension, loader);
 
     public bool HasClip(string name) => _clips.Has(name);
-
-    /// <summary>Adds a clip made in code.</summary>
-    public void AddClip(AudioClip clip) => _clips.Add(clip);
 
     /// <summary>The clip by name; its samples are made when it is first heard.</summary>
     public AudioClip GetClip(string name) => _clips.Get(name);

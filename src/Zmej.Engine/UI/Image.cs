@@ -92,15 +92,6 @@ public sealed class Image : Graphic
         set => _fadeBottom = Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>The natural size of the sprite, or zero when there is none.</summary>
-    public Vector2 NativeSize => Sprite == null ? Vector2.Zero : Runtime.Assets.GetSprite(Sprite).Size;
-
-    public void SetNativeSize()
-    {
-        if (Sprite != null)
-            Node.Size = NativeSize;
-    }
-
     internal override void Draw(DrawContext ctx)
     {
         var tint = DrawColor;

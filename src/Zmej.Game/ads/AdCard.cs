@@ -3,8 +3,12 @@ using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// The full-screen advertisement the stand-in network shows: one of the game's own promotional

@@ -1,7 +1,11 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>The coin button: the seconds until the next advertisement, then the offer itself.</summary>
 public sealed class AdsButton : Component

@@ -1,7 +1,13 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>The rewarded-advertisement button: a free artefact, then a minute of waiting.</summary>
 public sealed class RewardButton : Component

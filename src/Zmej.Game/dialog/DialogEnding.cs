@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// How a conversation ended: the answer it gives its opener (YesNo once the edits are applied),

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// How the story opens its blocks (content/dialog_openings.json): those asked as yes/no

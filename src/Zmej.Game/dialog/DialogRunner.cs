@@ -1,6 +1,7 @@
 using Zmej.Engine;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// One conversation as logic, with no window: the phrase on show, its choices, where the flow

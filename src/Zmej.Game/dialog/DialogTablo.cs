@@ -3,8 +3,12 @@ using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// The dialog board: draws one block (or one notice) over the location screen as its
@@ -253,7 +257,7 @@ public sealed class DialogTablo : Component
     {
         if (_closing)
             return;
-        if (_text.Value == Whole || _textCentre.Node.ActiveSelf)
+        if (!_textWriter.Writing || _textCentre.Node.ActiveSelf)
         {
             NextPhrase();
             return;
@@ -262,7 +266,7 @@ public sealed class DialogTablo : Component
         Menu();
     }
 
-    private string Whole => _runner.Text.Replace('/', ' ');
+    private string Whole => TextWriter.WithoutPauses(_runner.Text);
 
     /// <summary>Stops the typing and puts the whole text into the field in use.</summary>
     private void CompleteText()

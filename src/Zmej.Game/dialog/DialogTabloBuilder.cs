@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>Builds the dialog board: background, four portrait slots, the text panel, menu and controls.</summary>
 public static class DialogTabloBuilder

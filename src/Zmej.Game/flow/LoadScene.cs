@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// The loading scene's one component: has what the first screen needs made in the background

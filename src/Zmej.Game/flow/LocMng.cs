@@ -1,6 +1,9 @@
 using Zmej.Engine;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// Shows exactly one location screen, its only child, and replaces it behind a black fade on

@@ -1,4 +1,7 @@
-namespace Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+namespace Zmej.Game.Host;
 
 /// <summary>The script's way through conversations: tap on until the boards close or ask, or pick a choice.</summary>
 internal static class DialogScriptCommands

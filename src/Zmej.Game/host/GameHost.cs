@@ -1,8 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
+using Zmej.Game.Flow;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// One running game over a platform: the engine, the scenes, the app events. The desktop loop

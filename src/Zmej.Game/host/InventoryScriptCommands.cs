@@ -1,6 +1,8 @@
 using System.Globalization;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>The script's way to hand the hero items, or take them from him, through the real inventory.</summary>
 internal static class InventoryScriptCommands

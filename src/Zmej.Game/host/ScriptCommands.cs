@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Script commands that belong to a service (giving items, missions, fights...). A service

@@ -6,7 +6,7 @@ using Zmej.Engine.Input;
 using Zmej.Engine.Platform;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Plays a script: one command a line, "#" starts a comment, each command echoed as "> line".

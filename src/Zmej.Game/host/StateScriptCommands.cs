@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Reflection;
 using Zmej.Engine;
+using Zmej.Game.Flow;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>Script commands over the saved record, the missions and the location manager.</summary>
 internal static class StateScriptCommands

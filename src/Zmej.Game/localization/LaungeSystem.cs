@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>
 /// The keyed text table in four languages. Every lookup reads the language at the moment of the

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Zmej.Game.Content;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>What is wrong with text rows: a key twice, a missing language, placeholders the row cannot fill.</summary>
 public static partial class TextChecks

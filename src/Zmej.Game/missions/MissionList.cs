@@ -1,7 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>One row of the mission list: icon, title, what to do now; a tap selects the mission.</summary>
 public sealed class MissionList : Component

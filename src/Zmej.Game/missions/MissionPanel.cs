@@ -2,8 +2,9 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The mission-list page: main missions first, then a heading and the side missions.</summary>
 public sealed class MissionPanel : Component

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Localization;
+namespace Zmej.Game.Missions;
 
 /// <summary>The PDA's own labels.</summary>
 internal static class PdaTexts

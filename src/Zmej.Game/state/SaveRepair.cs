@@ -1,6 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// Puts right what a loaded file may hold that would break the game: missing lists, values

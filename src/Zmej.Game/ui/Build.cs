@@ -4,9 +4,18 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Flappy;
 using Zmej.Game.Minigames.Match3;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The presentation hub on the top interface layer: everything put over the location screen
@@ -30,7 +39,6 @@ public sealed class Build : Component
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
     public static Func<Node>? _prison;
-    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -265,17 +273,11 @@ public sealed class Build : Component
         return true;
     }
 
-    /// <summary>
-    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
-    /// loss continuation then runs.
-    /// </summary>
+    /// <summary>Opens a fight of the story (see <see cref="FightLauncher"/>), unless a game is being played.</summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (RefusedWhileAGameIsOpen($"the fight {type}"))
-            return;
-        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
-            return;
-        Launch((_fight ?? Fight2.Create)(type, win, loose));
+        if (!RefusedWhileAGameIsOpen($"the fight {type}"))
+            FightLauncher.Open(type, win, loose);
     }
 
     /// <summary>
@@ -288,6 +290,21 @@ public sealed class Build : Component
             return;
         Match3Launcher.Open(exit);
     }
+
+    /// <summary>
+    /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
+    /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
+    /// </summary>
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
+        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
+
+    /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
+    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose) =>
+        SliderLauncher.Slider(fon, difficutly, win, loose);
+
+    /// <summary>The bolt throw through an anomaly field, <paramref name="needScore"/> anomalies long; it asks first and costs a bolt.</summary>
+    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose) =>
+        FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
@@ -323,6 +340,5 @@ public sealed class Build : Component
         _note = null;
         _preferens = null;
         _prison = null;
-        _fight = null;
     }
 }

@@ -3,8 +3,9 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The HUD: the PDA, bag and settings buttons over every location screen, their "news"
@@ -62,7 +63,7 @@ public sealed class Interface : Component
     /// The gear is only there while the game has a settings panel to open; its place stays
     /// empty otherwise, so nothing else in the HUD moves.
     /// </summary>
-    private void ShowSettingsIfAny() => _prefrens.Node.SetActive(Zmej.Game.Build._preferens != null);
+    private void ShowSettingsIfAny() => _prefrens.Node.SetActive(Zmej.Game.Ui.Build._preferens != null);
 
     /// <summary>The PDA button shows its news mark.</summary>
     public bool MapNews { get; private set; }

@@ -1,5 +1,8 @@
 using Zmej.Game;
 using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Missions;
+using Zmej.Game.Economy;
 
 namespace Zmej.Tests.Game;
 

@@ -1,6 +1,9 @@
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game;
 

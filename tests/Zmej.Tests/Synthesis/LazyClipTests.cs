@@ -2,6 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.Audio;
 using Zmej.Synthesis;
+using Zmej.Tests.Engine.Audio;
 
 namespace Zmej.Tests.Synthesis;
 
@@ -24,20 +25,6 @@ public sealed class LazyClipTests : IDisposable
         var registry = new AssetRegistry(_root.FullName, Path.Combine(_root.FullName, "cache"));
         SoundRecipes.Register(registry);
         return registry;
-    }
-
-    /// <summary>A sound card that always wants a buffer.</summary>
-    private sealed class Card : IAudioOutput
-    {
-        public float Loudest;
-        public bool Available => true;
-        public int SampleRate => 44100;
-        public int FramesWanted => 1024;
-        public void Write(ReadOnlySpan<float> interleaved, int frames)
-        {
-            foreach (var x in interleaved[..(frames * 2)])
-                Loudest = Math.Max(Loudest, Math.Abs(x));
-        }
     }
 
     [Fact]
@@ -63,12 +50,13 @@ public sealed class LazyClipTests : IDisposable
     {
         var clip = Registry().GetClip("sfx/beep");
         var mixer = new AudioMixer();
-        var card = new Card();
+        var card = new TestSoundCard();
         mixer.Play(clip);
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (card.Loudest == 0 && DateTime.UtcNow < deadline)
         {
             mixer.Update(0.02f, card);
+            card.Pull(1024);
             Thread.Sleep(2);
         }
         Assert.True(card.Loudest > 0.1f, "nothing was heard");
@@ -86,13 +74,15 @@ public sealed class LazyClipTests : IDisposable
     {
         var clip = Registry().GetClip(name);
         var mixer = new AudioMixer();
-        var card = new Card();
+        var card = new TestSoundCard();
         _ = clip.Pcm;
         var voice = mixer.Play(clip);
         mixer.Update(0, card);
+        card.Pull(1024);
         Assert.True(clip.IsLoaded);
 
         voice.Stop();
+        card.Pull(1024); // the stop fades out over a few milliseconds
         mixer.Update(0, card);
         Assert.Equal(kept, clip.IsLoaded);
         Assert.Equal((int)Math.Round(clip.Length * 44100), clip.Pcm.Length); // made again when asked

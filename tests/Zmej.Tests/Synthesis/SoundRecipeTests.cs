@@ -61,15 +61,6 @@ public class SoundRecipeTests
         Assert.True(registry.HasClip(name), $"no recipe or recording for {name}");
     }
 
-    // Made once per build of the engine and kept on disk: later runs of the same build read them back.
-    private static readonly Lazy<AssetRegistry> RenderedOnce = new(() =>
-    {
-        var build = typeof(SoundRecipes).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-        var registry = new AssetRegistry(AssetRegistry.FindRoot(), Path.Combine(Path.GetTempPath(), "zmej-test-sound", build));
-        SoundRecipes.Register(registry);
-        return registry;
-    });
-
     [Fact]
     public void Every_recipe_renders_to_its_declared_length_within_full_scale_without_clicks_or_offset()
     {
@@ -89,7 +80,7 @@ public class SoundRecipeTests
                 var channels = root.TryGetProperty("channels", out var c) ? c.GetInt32() : 1;
                 var loop = root.TryGetProperty("loop", out var l) && l.GetBoolean();
 
-                var clip = RenderedOnce.Value.GetClip(Path.ChangeExtension(name, null).Replace('\\', '/'));
+                var clip = RenderedSounds.Assets.GetClip(Path.ChangeExtension(name, null).Replace('\\', '/'));
 
                 foreach (var p in Check(clip, seconds, channels, loop))
                     problems.Add($"{name}: {p}");

@@ -1,8 +1,11 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>A squad member's status row: name, health bar and reading; it takes the enemies' blows.</summary>
 public sealed class Ally : Component

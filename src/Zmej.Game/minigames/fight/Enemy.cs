@@ -3,8 +3,10 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>An enemy: its picture, health bar and tap target; it strikes the squad in its turn.</summary>
 public sealed class Enemy : Component

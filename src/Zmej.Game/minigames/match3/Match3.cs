@@ -2,6 +2,8 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Match3;
 

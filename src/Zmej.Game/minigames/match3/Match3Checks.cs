@@ -1,3 +1,5 @@
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
 namespace Zmej.Game.Minigames.Match3;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Zmej.Game.Content;
 namespace Zmej.Game.Minigames.Match3;
 
 /// <summary>The authored anomaly board (content/match3.json): its size and holes, the piece pictures, the artefact pools.</summary>

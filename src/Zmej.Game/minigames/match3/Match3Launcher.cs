@@ -1,3 +1,7 @@
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 namespace Zmej.Game.Minigames.Match3;
 
 /// <summary>

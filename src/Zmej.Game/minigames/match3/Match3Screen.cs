@@ -3,6 +3,8 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Match3;
 

@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Engine.Audio;
+using Zmej.Game.Ui;
 
 namespace Zmej.Game.Minigames.Match3;
 

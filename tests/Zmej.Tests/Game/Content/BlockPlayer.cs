@@ -1,4 +1,6 @@
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Content;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zmej.Game;
+using Zmej.Game.Content;
 
 namespace Zmej.Tests.Game.Content;
 
@@ -20,8 +21,8 @@ internal static partial class DialogKeyScan
     public static (List<Key> Keys, List<string> Unread) Scan()
     {
         var root = SourceTree.Root;
-        var sources = new[] { "Zmej.Engine", "Zmej.Game", "Zmej.Desktop" }
-            .SelectMany(SourceTree.CSharpFiles)
+        var sources = Directory.EnumerateDirectories(Path.Combine(root, "src"))
+            .SelectMany(d => SourceTree.CSharpFiles(Path.GetFileName(d)))
             .ToDictionary(f => Path.GetRelativePath(root, f), File.ReadAllText);
         var constants = sources.Values.SelectMany(s => ConstString().Matches(s))
             .GroupBy(m => m.Groups["name"].Value)

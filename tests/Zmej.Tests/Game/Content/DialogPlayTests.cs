@@ -2,6 +2,10 @@ using Xunit.Abstractions;
 using Zmej.Game;
 using static Zmej.Tests.Game.Content.DialogKeyScan;
 using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
+using Zmej.Game.Host;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Content;
 

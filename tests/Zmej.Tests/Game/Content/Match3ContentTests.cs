@@ -1,4 +1,6 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
 using Zmej.Game.Minigames.Match3;
 
 namespace Zmej.Tests.Game.Content;

@@ -1,6 +1,10 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
 using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
+using Zmej.Game.Flow;
 
 namespace Zmej.Tests.Game.Dialogs;
 
@@ -27,9 +31,9 @@ public sealed class DialogBoardTests : IDisposable
         var ran = new List<string>();
         Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
         _t.Host.Step();
-        Assert.NotEqual("Hello there", Board._text.Value);
+        Assert.NotEqual("Hello there", Board._text.ShownText);
         Board.BttnClickNextPhrase();
-        Assert.Equal("Hello there", Board._text.Value);
+        Assert.Equal("Hello there", Board._text.ShownText);
         Assert.Same(Board.CrntDialog.Phrases[0], Board.CrntPhrase);
         Board.BttnClickNextPhrase();
         Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase); // the skipped phrase's condition sent us on
@@ -59,6 +63,28 @@ public sealed class DialogBoardTests : IDisposable
         Assert.False(Dialog.IsComplite!("Тест"));
         Assert.Null(DialogTablo.Top);
         Assert.Null(_t.Scene.Find(DialogTablo.TemplateName));
+    }
+
+    [Fact]
+    public void A_long_phrase_is_laid_out_once_so_its_size_and_lines_never_change_while_it_is_typed()
+    {
+        var block = Plain();
+        block.Phrases[0].TextEng = string.Join(" ", Enumerable.Repeat("The fog came down over the railway and/ the dogs went quiet.", 4));
+        Author(block);
+        Dialog.Build!("Разговор");
+        var font = _t.Platform.Renderer.Font;
+        var seen = new HashSet<(float Size, int Lines)>();
+        _t.AdvanceUntil(() =>
+        {
+            if (Board._text.ShownText.Length > 0)
+            {
+                var layout = Board._text.GetLayout(font);
+                seen.Add((layout.Size, layout.LineCount));
+            }
+            return Board._text.VisibleCharacters < 0 && Board._text.ShownText.Length > 0;
+        }, "the long phrase to be typed out");
+        Assert.Single(seen);
+        Assert.DoesNotContain("/", Board._text.ShownText);
     }
 
     [Fact]
@@ -110,7 +136,7 @@ public sealed class DialogBoardTests : IDisposable
         var ran = new List<string>();
         Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
         _t.Run("key Space", "key Space"); // the question, still typing
-        Assert.NotEqual("Well?", Board._text.Value);
+        Assert.NotEqual("Well?", Board._text.ShownText);
         _t.Run("key Escape");
         Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
         Assert.Equal("Well?", Board._text.Value);

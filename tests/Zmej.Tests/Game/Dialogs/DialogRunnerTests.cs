@@ -1,5 +1,8 @@
 using Zmej.Game;
 using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
+using Zmej.Game.Host;
 
 namespace Zmej.Tests.Game.Dialogs;
 

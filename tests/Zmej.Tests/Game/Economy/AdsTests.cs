@@ -1,4 +1,10 @@
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Economy;
 

@@ -1,6 +1,14 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Localization;
 

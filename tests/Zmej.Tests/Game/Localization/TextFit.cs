@@ -3,6 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Rendering;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Localization;
 

@@ -2,6 +2,8 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
 
 namespace Zmej.Tests.Game.Localization;
 

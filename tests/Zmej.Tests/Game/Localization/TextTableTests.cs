@@ -1,4 +1,9 @@
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Localization;
 

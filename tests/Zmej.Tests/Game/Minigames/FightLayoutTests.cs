@@ -1,5 +1,10 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 using Zmej.Tests.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;

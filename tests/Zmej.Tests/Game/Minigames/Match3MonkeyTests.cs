@@ -1,7 +1,11 @@
 using System.Globalization;
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
 using Zmej.Game.Minigames.Match3;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

@@ -1,6 +1,10 @@
 using System.Text.RegularExpressions;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
 using Zmej.Game.Minigames.Match3;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Minigames;
 

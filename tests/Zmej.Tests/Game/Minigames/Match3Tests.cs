@@ -1,6 +1,14 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Match3;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

@@ -3,6 +3,12 @@ using Zmej.Engine.UI;
 using Zmej.Game;
 using Zmej.Tests.Game.Ui;
 using static Zmej.Tests.Game.Missions.MissionFixture;
+using Zmej.Game.Missions;
+using Zmej.Game.Ui;
+using Zmej.Game.State;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Dialogs;
 
 namespace Zmej.Tests.Game.Missions;
 

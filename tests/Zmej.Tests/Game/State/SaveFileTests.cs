@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.State;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 using Zmej.Tests.Engine;
 
 namespace Zmej.Tests.Game.Ui;

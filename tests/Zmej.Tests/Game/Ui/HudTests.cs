@@ -1,4 +1,7 @@
 using Zmej.Game;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Ui;
 
