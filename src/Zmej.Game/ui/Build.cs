@@ -9,8 +9,9 @@ using Zmej.Game.Dialogs;
 using Zmej.Game.Economy;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
-using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Match3;
+using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Minigames.Slider;
 using Zmej.Game.State;
 
@@ -276,6 +277,17 @@ public sealed class Build : Component
     {
         if (!RefusedWhileAGameIsOpen($"the fight {type}"))
             FightLauncher.Open(type, win, loose);
+    }
+
+    /// <summary>
+    /// Opens the anomaly board after the hero says yes; refused without a detector (asked first)
+    /// or with less than 70 energy, and <paramref name="exit"/> then runs after the notice.
+    /// </summary>
+    public static void Match3(DelegateVoid? exit)
+    {
+        if (RefusedWhileAGameIsOpen("the anomaly board"))
+            return;
+        Match3Launcher.Open(exit);
     }
 
     /// <summary>
