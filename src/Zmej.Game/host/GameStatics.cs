@@ -34,6 +34,8 @@ public static class GameStatics
         LaungeSystem.ResetStatics();
         Music.ResetStatics();
         Build.ResetStatics();
+        Preferens.ResetStatics();
+        LangButton.ResetStatics();
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
         LocationScript.ResetStatics();
