@@ -12,6 +12,7 @@ public static class PreferensBuilder
 {
     public const string Name = "Preferens";
     public const float Width = 760;
+    public const float SliderWidth = 396;
 
     /// <summary>The language buttons in their order on the panel, each with the text row of its name.</summary>
     public static readonly IReadOnlyList<(lng Lang, string Key)> Languages = new[]
@@ -75,9 +76,9 @@ public static class PreferensBuilder
     /// <summary>A volume slider: its track takes the taps, the fill and the knob follow the value.</summary>
     private static Slider Slider(Node panel, string name, float y)
     {
-        var node = UiKit.Child(panel, name, 290, y + 12, 420, 60);
+        var node = UiKit.Child(panel, name, 290, y + 12, SliderWidth, 60);
         UiKit.Picture(node, "preferens/slider_track");
-        var fill = UiKit.Child(node, "Fill", 0, 0, 420, 60).Stretch(10, 18, 10, 18);
+        var fill = UiKit.Child(node, "Fill", 0, 0, SliderWidth, 60).Stretch(10, 18, 10, 18);
         var fillImage = UiKit.Picture(fill, "preferens/slider_fill", raycast: false);
         var handle = UiKit.Child(node, "Handle", 0, 0, 64, 64);
         UiKit.Picture(handle, "preferens/slider_handle", raycast: false);
