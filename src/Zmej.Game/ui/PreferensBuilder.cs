@@ -12,7 +12,7 @@ public static class PreferensBuilder
 {
     public const string Name = "Preferens";
     public const float Width = 760;
-    public const float SliderWidth = 396;
+    public const float SliderWidth = 380;
 
     /// <summary>The language buttons in their order on the panel, each with the text row of its name.</summary>
     public static readonly IReadOnlyList<(lng Lang, string Key)> Languages = new[]
