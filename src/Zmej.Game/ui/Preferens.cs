@@ -7,6 +7,7 @@ using Zmej.Game.Content;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Missions;
+using Zmej.Game.Prison;
 using Zmej.Game.State;
 
 namespace Zmej.Game.Ui;
@@ -20,12 +21,6 @@ public sealed class Preferens : Component
 {
     public const float MiminumVaribleVolume = -30f;
     public const float SlideSeconds = 0.4f;
-
-    /// <summary>Set by the prison mode while it exists: whether it is open now.</summary>
-    public static Func<bool>? PrisonOpen;
-
-    /// <summary>Set by the prison mode: resets its rooms and asks whether to go back to the city.</summary>
-    public static Action? LeavePrison;
 
     public AudioMixer _mixer = null!;
     public Slider _music = null!;
@@ -43,7 +38,8 @@ public sealed class Preferens : Component
     private float _startXPosition;
     private bool _closing;
 
-    public static bool InPrison => PrisonOpen?.Invoke() == true;
+    /// <summary>While a prison stage is being played the panel offers the way back instead of deleting.</summary>
+    public static bool InPrison => PrisonGame.Statik is { Open: true };
 
     protected override void Awake()
     {
@@ -98,7 +94,7 @@ public sealed class Preferens : Component
     public void ExitToCity()
     {
         Close();
-        LeavePrison?.Invoke();
+        PrisonGame.ExitToCity();
     }
 
     /// <summary>The promotional code is given once the hero has brought Zot his ammo.</summary>
@@ -142,10 +138,4 @@ public sealed class Preferens : Component
     }
 
     private void ShowFullscreen() => _fullscreen.Value = LaungeSystem.Word(Runtime.Platform.IsFullscreen ? "Вкл" : "Выкл");
-
-    internal static void ResetStatics()
-    {
-        PrisonOpen = null;
-        LeavePrison = null;
-    }
 }

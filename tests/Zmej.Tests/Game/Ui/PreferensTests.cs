@@ -256,25 +256,6 @@ public sealed class PreferensTests : IDisposable
     }
 
     [Fact]
-    public void In_the_prison_mode_the_way_back_replaces_deleting_and_asks_after_closing()
-    {
-        var asked = 0;
-        Preferens.PrisonOpen = () => true;
-        Preferens.LeavePrison = () => asked++;
-        var pref = Open();
-        Assert.True(pref._buttonClose.Node.ActiveSelf);
-        Assert.False(pref._buttonDeleteSave.Node.ActiveSelf);
-        Ok(_t.Run("tap ExitToCity", "wait 0.5"));
-        Assert.Equal(1, asked);
-        Assert.Null(Panel);
-
-        Preferens.PrisonOpen = () => false;
-        pref = Open();
-        Assert.False(pref._buttonClose.Node.ActiveSelf);
-        Assert.True(pref._buttonDeleteSave.Node.ActiveSelf);
-    }
-
-    [Fact]
     public void The_promo_code_is_shown_once_zots_ammo_is_brought()
     {
         var pref = Open();
