@@ -1,8 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ads;
 using Zmej.Game.Content;
 using Zmej.Game.Economy;
 using Zmej.Game.Missions;
+using Zmej.Game.Prison;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
 
@@ -10,7 +12,7 @@ namespace Zmej.Game.Localization;
 
 /// <summary>
 /// A language chosen while the game runs. Every label in the scene that shows a text of the
-/// table or of the content (an item's name or description, a mission's title) in the old
+/// tables or of the content (an item's name or description, a mission's title) in the old
 /// language is given the same text in the new one, so whatever is open changes at once; a
 /// label built as a row and a value ("Price " and a number, a row's "{0}" filled) keeps its
 /// value. A label no table knows stays as it is.
@@ -45,6 +47,25 @@ public static class LangSwitch
         }
         foreach (var mission in MissionManager.Catalogue)
             yield return new LocalizedText { Rus = mission.TitleRus, Eng = mission.TitleEng, Por = mission.TitlePor, Spa = mission.TitleSpa };
+        foreach (var card in AdCard.Cards)
+        {
+            yield return card.Headline;
+            yield return card.Body;
+            yield return card.Action;
+        }
+        // The prison mode keeps a table of its own, and its own names and hints.
+        foreach (var row in PrisonContent.Words.Values)
+            yield return row;
+        foreach (var label in PrisonContent.Data.Labels.Values)
+            yield return label;
+        foreach (var stage in PrisonContent.Stages)
+        {
+            yield return stage.Title;
+            foreach (var fragment in stage.HelpList.SelectMany(h => h.Fragments))
+                yield return new LocalizedText { Rus = fragment.Rus, Eng = fragment.Eng, Por = fragment.Por, Spa = fragment.Spa };
+        }
+        foreach (var item in PrisonContent.Data.Items)
+            yield return new LocalizedText { Rus = item.Rus, Eng = item.Eng, Por = item.Por, Spa = item.Spa };
     }
 
     /// <summary>Old-language texts to new-language texts: whole, with a "{0}" in them, or as a label's opening.</summary>

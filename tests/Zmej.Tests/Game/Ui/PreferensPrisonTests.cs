@@ -37,4 +37,16 @@ public sealed class PreferensPrisonTests
         Assert.False(pref._buttonClose.Node.ActiveSelf);
         Assert.True(pref._buttonDeleteSave.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void A_language_chosen_in_a_stage_changes_its_message_strip_at_once()
+    {
+        using var f = new PrisonFixture();
+        f.Start().Info(PrisonFixture.Word("Закрыто"));
+        f.Tap(nameof(PrisonGame.ClickPref));
+        f.Wait(0.5);
+        f.Tap("Lang_rus");
+        Assert.Equal(PrisonContent.Words["Закрыто"].Rus, f.Strip);
+        Assert.NotEqual(PrisonContent.Words["Закрыто"].Eng, f.Strip);
+    }
 }
