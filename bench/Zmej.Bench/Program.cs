@@ -73,6 +73,9 @@ for (var i = 0; i < frames; i++)
     draw.Stop();
 }
 
+// The anomaly board while it resolves, on the same window.
+Zmej.Bench.Match3Bench.Run(runtime, frames);
+
 // The same pictures and strings, drawn straight with raylib.
 var textures = sprites.Select(name =>
 {

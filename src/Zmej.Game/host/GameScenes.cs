@@ -29,6 +29,7 @@ public static class GameScenes
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
         ScreenBuilder.RegisterBehaviour(nameof(UpdateAspect), n => n.AddComponent<UpdateAspect>());
+        Prison.PrisonMode.RegisterScripts();
         DialogScriptCommands.Register();
         StateScriptCommands.Register();
         InventoryScriptCommands.Register();

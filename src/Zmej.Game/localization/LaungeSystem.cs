@@ -70,6 +70,16 @@ public sealed class LaungeSystem : Component
         return Fill("ПолученПредмет", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
 
+    /// <summary>The prison mode's "found" message for a puzzle item of the given name.</summary>
+    public static string PrisonRewardItem(string itemName) => SS.sv.Lang switch
+    {
+        lng.rus => "Найден предмет: " + itemName,
+        lng.eng => "Item found: " + itemName,
+        lng.por => "Item encontrado: " + itemName,
+        lng.spa => "Artículo encontrado: " + itemName,
+        _ => "",
+    };
+
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {

@@ -53,31 +53,39 @@ public static class ScreenBuilder
     /// behaviour, a handler the script lacks, a script field no element binds, art that does not
     /// exist, an element reaching off the screen.
     /// </summary>
-    public static Node Build(ScreenTemplate t)
+    public static Node Build(ScreenTemplate t) =>
+        BuildScreen(t.Location.ToString(), $"screen {t.Location}", t.Background, t.Elements, t.Script,
+            root => root.AddComponent<LocChoice>().CrntLocation = t.Location);
+
+    /// <summary>
+    /// Builds any screen-shaped template (a location screen, a prison room): a full-screen root
+    /// with its background, its elements, and its script bound to them. <paramref name="prepare"/>
+    /// puts the root's own components on before the script.
+    /// </summary>
+    public static Node BuildScreen(string name, string where, string? background, IReadOnlyList<ScreenElement> elements, string script, Action<Node>? prepare = null)
     {
-        var where = $"screen {t.Location}";
-        var root = new Node(t.Location.ToString()).Stretch();
-        root.AddComponent<LocChoice>().CrntLocation = t.Location;
+        var root = new Node(name).Stretch();
+        prepare?.Invoke(root);
         root.AddComponent<AspectRatioFitter>().Mode = AspectMode.EnvelopeParent;
-        if (t.Background != null)
+        if (background != null)
         {
             var bg = new Node("Background").Stretch();
             bg.SetParent(root);
-            bg.AddComponent<Image>().Sprite = t.Background;
-            CheckArt(where, "its background", t.Background);
+            bg.AddComponent<Image>().Sprite = background;
+            CheckArt(where, "its background", background);
         }
-        foreach (var e in t.Elements)
+        foreach (var e in elements)
             BuildElement(where, e, root, 0, 0);
-        if (t.Script.Length > 0)
+        if (script.Length > 0)
         {
-            if (_scripts.TryGetValue(t.Script, out var make))
+            if (_scripts.TryGetValue(script, out var make))
             {
-                var script = root.AddComponent(make());
-                BindFields(where, script, root);
-                CheckHandlers(where, script, root);
+                var component = root.AddComponent(make());
+                BindFields(where, component, root);
+                CheckHandlers(where, component, root);
             }
             else
-                Log.Warning($"{where}: no script named {t.Script}");
+                Log.Warning($"{where}: no script named {script}");
         }
         return root;
     }
@@ -153,6 +161,9 @@ public static class ScreenBuilder
         {
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+                // A field the script fills itself is marked so; content has nothing to bind to it.
+                if (f.IsDefined(typeof(NonSerializedAttribute), false))
+                    continue;
                 var bindable = f.FieldType == typeof(Node) || typeof(Component).IsAssignableFrom(f.FieldType);
                 if (root.Find(f.Name) is not { } node || node == root)
                 {
@@ -192,7 +203,7 @@ public static class ScreenBuilder
         {
             if (button.HandlerName.Length == 0)
                 continue;
-            if (script is not LocationScript || LocationScript.Handler(script.GetType(), button.HandlerName) == null)
+            if (script is not ScreenScript || ScreenScript.Handler(script.GetType(), button.HandlerName) == null)
                 Log.Warning($"{where} element {button.Node.Name}: {script.GetType().Name} has no handler {button.HandlerName}");
         }
     }

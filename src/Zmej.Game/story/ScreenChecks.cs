@@ -21,13 +21,20 @@ public static class ScreenChecks
         {
             if (!Enum.IsDefined(s.Location))
                 yield return $"screen {(int)s.Location}: no such location";
-            var all = Flatten(s.Elements).ToList();
-            foreach (var fault in ContentCheck.Twice(all.Select(e => e.Name), "element"))
-                yield return $"screen {s.Location}: {fault}";
-            foreach (var e in all)
-                foreach (var fault in ElementFaults(e))
-                    yield return $"screen {s.Location} element {e.Name}: {fault}";
+            foreach (var fault in ElementsFaults($"screen {s.Location}", s.Elements))
+                yield return fault;
         }
+    }
+
+    /// <summary>What is wrong with one template's elements: twice a name, or an element that does not read.</summary>
+    public static IEnumerable<string> ElementsFaults(string where, IEnumerable<ScreenElement> elements)
+    {
+        var all = Flatten(elements).ToList();
+        foreach (var fault in ContentCheck.Twice(all.Select(e => e.Name), "element"))
+            yield return $"{where}: {fault}";
+        foreach (var e in all)
+            foreach (var fault in ElementFaults(e))
+                yield return $"{where} element {e.Name}: {fault}";
     }
 
     public static IEnumerable<ScreenElement> Flatten(IEnumerable<ScreenElement> elements) =>

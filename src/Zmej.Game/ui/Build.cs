@@ -9,8 +9,9 @@ using Zmej.Game.Dialogs;
 using Zmej.Game.Economy;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
-using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Match3;
+using Zmej.Game.Minigames.Memory;
 using Zmej.Game.Minigames.Slider;
 using Zmej.Game.State;
 
@@ -37,7 +38,6 @@ public sealed class Build : Component
     public static Func<Node>? _inventory;
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
-    public static Func<Node>? _prison;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -228,7 +228,7 @@ public sealed class Build : Component
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Service.Wired(Build.Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Zmej.Game.Prison.PrisonMode.Open();
 
     private static void Open(Func<Node>? window, string what)
     {
@@ -280,6 +280,17 @@ public sealed class Build : Component
     }
 
     /// <summary>
+    /// Opens the anomaly board after the hero says yes; refused without a detector (asked first)
+    /// or with less than 70 energy, and <paramref name="exit"/> then runs after the notice.
+    /// </summary>
+    public static void Match3(DelegateVoid? exit)
+    {
+        if (RefusedWhileAGameIsOpen("the anomaly board"))
+            return;
+        Match3Launcher.Open(exit);
+    }
+
+    /// <summary>
     /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
     /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
     /// </summary>
@@ -327,6 +338,5 @@ public sealed class Build : Component
         _inventory = null;
         _note = null;
         _preferens = null;
-        _prison = null;
     }
 }

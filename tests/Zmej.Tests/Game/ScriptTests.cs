@@ -46,7 +46,7 @@ public sealed class ScriptTests : IDisposable
     [InlineData("key Hyperspace", "key: no key named Hyperspace")]
     [InlineData("give Аптечка 0", "give: '0' is not a count from 1 to 999")]
     [InlineData("give Ромашка", "give: 'Ромашка' is not an item")]
-    [InlineData("launch match3", "launch: 'match3' is not part of the game yet")]
+    [InlineData("launch match3 now", "launch match3: takes nothing more")]
     [InlineData("launch fight dragons", "launch fight: needs an encounter")]
     [InlineData("screenshot shot.png", "screenshot: there is no window")]
     public void A_failing_command_prints_an_error_and_stops_the_run(string line, string message)

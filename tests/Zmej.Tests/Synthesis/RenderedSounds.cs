@@ -9,13 +9,38 @@ namespace Zmej.Tests.Synthesis;
 /// </summary>
 internal static class RenderedSounds
 {
+    // Other builds' folders kept beside this one's (another checkout may be testing now).
+    private const int OtherBuildsKept = 2;
+
     private static readonly Lazy<AssetRegistry> Registry = new(() =>
     {
         var build = typeof(SoundRecipes).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-        var registry = new AssetRegistry(AssetRegistry.FindRoot(), Path.Combine(Path.GetTempPath(), "zmej-test-sound", build));
+        var root = Path.Combine(Path.GetTempPath(), "zmej-test-sound");
+        var registry = new AssetRegistry(AssetRegistry.FindRoot(), Path.Combine(root, build));
         SoundRecipes.Register(registry);
+        PruneOlderBuilds(root, build);
         return registry;
     });
+
+    /// <summary>Every rebuild makes a new folder of about 90 MB: only the newest few stay.</summary>
+    private static void PruneOlderBuilds(string root, string current)
+    {
+        try
+        {
+            var stale = new DirectoryInfo(root).GetDirectories()
+                .Where(d => d.Name != current)
+                .OrderByDescending(d => d.LastWriteTimeUtc)
+                .Skip(OtherBuildsKept);
+            foreach (var d in stale)
+                d.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
 
     public static AssetRegistry Assets => Registry.Value;
 }
