@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
 namespace Zmej.Game.Dialogs;
 
@@ -12,6 +13,9 @@ public sealed class TextWriter : Component
 {
     public const float TimePerChar = 0.01f;
     public const float Pause = 1f;
+
+    /// <summary>How much faster than its own pace the board types at <see cref="TextSpeed.Fast"/>.</summary>
+    public const float FastFactor = 3f;
 
     private Text? _uiText;
     // The visible letters (colour tags stripped), with the pauses still marked by "/".
@@ -63,9 +67,14 @@ public sealed class TextWriter : Component
     {
         if (_uiText == null || _letters.Length == 0)
             return;
+        // The player's choice is read every frame, so a change in the settings shows at once.
+        var speed = SS.sv.TextSpeed;
+        if (speed == TextSpeed.Instant)
+            _charIndex = _letters.Length;
+        var scale = speed == TextSpeed.Fast ? 1 / FastFactor : 1;
         _timer -= Clock.DeltaTime;
         while (_timer <= 0 && _charIndex < _letters.Length)
-            _timer += _letters[_charIndex++] == '/' ? Pause : TimePerChar;
+            _timer += (_letters[_charIndex++] == '/' ? Pause : TimePerChar) * scale;
         _uiText.VisibleCharacters = _charIndex;
         if (_charIndex >= _letters.Length)
         {

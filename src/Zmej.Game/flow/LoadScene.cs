@@ -39,7 +39,7 @@ public sealed class LoadScene : Component
     /// <summary>Art folders in the order a new player meets them; what is not named comes last.</summary>
     private static readonly IReadOnlyList<string> _artOrder = new[]
     {
-        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/",
+        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/", "preferens/",
         "pda/", "inventory/", "items/", "ranks/", "fight/", "ads/",
     };
 

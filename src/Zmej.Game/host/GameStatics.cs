@@ -35,6 +35,7 @@ public static class GameStatics
         LaungeSystem.ResetStatics();
         Music.ResetStatics();
         Build.ResetStatics();
+        LangButton.ResetStatics();
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
         ScreenScript.ResetStatics();

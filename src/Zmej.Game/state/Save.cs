@@ -58,4 +58,5 @@ public sealed class Save
     public bool OpenMemories;
     public SS.Memories Memories = new();
     public int RecordFlappyBolt;
+    public TextSpeed TextSpeed = TextSpeed.Normal;
 }

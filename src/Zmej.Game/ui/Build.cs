@@ -50,6 +50,7 @@ public sealed class Build : Component
     {
         Static = this;
         Fade = FadeVoid;
+        _preferens = PreferensBuilder.Create;
         _audioSource = Node.GetOrAddComponent<AudioSource>();
         _audioSource.Group = "Sound";
         _canvasBlock = MakeCanvasBlock();

@@ -161,6 +161,13 @@ public sealed class ScreenTextFitTests : IDisposable
                 Step();
                 var settings = Build.Static!.Node.Children[^1];
                 _fit.CheckAll(settings, $"settings panel [{lang}]");
+                var pref = settings.GetComponent<Preferens>()!;
+                foreach (var speed in Enum.GetValues<TextSpeed>())
+                    _fit.Check(pref._textSpeed, Preferens.TextSpeedWord(speed), $"settings text speed {speed} [{lang}]");
+                foreach (var key in new[] { "Вкл", "Выкл" })
+                    _fit.Check(pref._fullscreen, LaungeSystem.Word(key), $"settings fullscreen {key} [{lang}]");
+                _fit.Check(pref._code, LaungeSystem.Word(LaungeSystem.PromoKey) + Zmej.Game.Content.GameSettings.Current.PromoCode, $"settings promo code [{lang}]");
+                _fit.Check(pref._buttonClose.Node.Find("Label")!.GetComponent<Text>()!, LaungeSystem.Word("ВернутьсяВГород"), $"settings back to the city [{lang}]");
                 Close(settings);
             }
 

@@ -3,6 +3,7 @@ using Zmej.Game.Economy;
 using Zmej.Game.Missions;
 using Zmej.Game.Prison;
 using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Prison;
 
@@ -61,6 +62,8 @@ public sealed class PrisonChooserTests
         PrisonLoc6.CrashCart = true;
         CarcerLoc3Tablo.OpenCarcerTablo = true;
         f.Tap(nameof(PrisonGame.ClickPref));
+        f.Wait(0.5);
+        f.Tap(nameof(Preferens.ExitToCity));
         f.Wait(1.5);
         Assert.Equal(0, f.T.Run("choose 2", "talk").Code);
         f.Wait(1);
@@ -79,6 +82,8 @@ public sealed class PrisonChooserTests
         f.Tap("Pistil");
         f.Wait(1.1);
         f.Tap(nameof(PrisonGame.ClickPref));
+        f.Wait(0.5);
+        f.Tap(nameof(Preferens.ExitToCity));
         f.Wait(1.5);
         Assert.Equal(0, f.T.Run("choose 1", "talk").Code);
         f.Wait(1);

@@ -93,11 +93,18 @@ public sealed class HudLayoutTests : IDisposable
         InBunker(new Save());
         var gear = Hud._prefrens.Node;
         var place = gear.WorldRect;
-        Assert.Null(Build._preferens);
+        var panel = Build._preferens;
+        Assert.NotNull(panel); // the game has its panel, so the gear is there from the start
+        Assert.True(gear.ActiveSelf);
+
+        Build._preferens = null;
+        Hud.Hide();
+        Hud.Show();
+        _t!.Host.Advance(0.5);
         Assert.False(gear.ActiveSelf);
         Assert.DoesNotContain(gear, LayoutAssert.Tappable(Hud.Node));
 
-        Build._preferens = () => new Node("SettingsPanel");
+        Build._preferens = panel;
         Hud.Hide();
         Hud.Show();
         _t!.Host.Advance(0.5);
