@@ -1,3 +1,4 @@
+using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
 using Zmej.Game;
@@ -37,6 +38,16 @@ public sealed class TestHost : IDisposable
         Host.Advance(LoadScene.Hold + 0.05);
         Host.Advance(1.1);
         return this;
+    }
+
+    /// <summary>The warnings the game logged while <paramref name="build"/> ran.</summary>
+    public static List<string> WarningsOf(Action build)
+    {
+        var before = Log.Lines.Count;
+        build();
+        // A full log drops its oldest lines, and the count would no longer say where the new ones begin.
+        Assert.True(Log.Lines.Count < Log.Capacity, "the log filled up while building; warnings may have been lost");
+        return Log.Lines.Skip(before).Where(l => l.StartsWith("warning: ", StringComparison.Ordinal)).ToList();
     }
 
     /// <summary>

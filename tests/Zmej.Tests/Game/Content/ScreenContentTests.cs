@@ -15,19 +15,12 @@ public sealed class ScreenContentTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static List<string> WarningsOf(Action build)
-    {
-        var before = Log.Lines.Count;
-        build();
-        return Log.Lines.Skip(before).Where(l => l.StartsWith("warning: ", StringComparison.Ordinal)).ToList();
-    }
-
     [Fact]
     public void Every_authored_screen_builds_without_a_warning()
     {
         Assert.True(Runtime.HasCurrent);
         var screens = new List<ScreenTemplate>();
-        var warnings = WarningsOf(() =>
+        var warnings = TestHost.WarningsOf(() =>
         {
             screens = ScreenBuilder.LoadAll();
             foreach (var t in screens)
@@ -65,6 +58,6 @@ public sealed class ScreenContentTests : IDisposable
     public void The_builder_warns_of_what_would_break_the_screen_in_play(Func<ScreenTemplate> template, string expected)
     {
         var t = template();
-        Assert.Contains("warning: " + expected, WarningsOf(() => ScreenBuilder.Build(t)));
+        Assert.Contains("warning: " + expected, TestHost.WarningsOf(() => ScreenBuilder.Build(t)));
     }
 }

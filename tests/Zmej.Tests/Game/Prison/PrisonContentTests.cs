@@ -12,18 +12,11 @@ public sealed class PrisonContentTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static List<string> WarningsOf(Action build)
-    {
-        var before = Log.Lines.Count;
-        build();
-        return Log.Lines.Skip(before).Where(l => l.StartsWith("warning: ", StringComparison.Ordinal)).ToList();
-    }
-
     [Fact]
     public void Every_room_of_every_stage_has_a_template_that_builds_without_a_warning()
     {
         PrisonMode.RegisterScripts();
-        var warnings = WarningsOf(() =>
+        var warnings = TestHost.WarningsOf(() =>
         {
             foreach (var t in PrisonContent.Rooms.Values)
                 PrisonBuilder.Room(t);
