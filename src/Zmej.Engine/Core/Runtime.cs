@@ -20,6 +20,7 @@ public sealed class Runtime
 
     private static Runtime? _current;
     private readonly SceneRenderer _sceneRenderer = new();
+    private readonly FrameRecorder _recorder = new();
 
     public Runtime(IPlatform platform, AssetRegistry assets)
     {
@@ -66,6 +67,18 @@ public sealed class Runtime
 
     /// <summary>How many graphics the last frame drew.</summary>
     public int LastDrawCount => _sceneRenderer.DrawnGraphics;
+
+    /// <summary>
+    /// When false (the default) a frame that would draw exactly what the window shows is not
+    /// drawn again: an idle screen costs its update only. Benchmarks of the draw turn this on.
+    /// </summary>
+    public bool RedrawUnchanged { get; set; }
+
+    /// <summary>Whether the last <see cref="Render"/> sent a frame to the renderer (false: the shown one was kept).</summary>
+    public bool LastFrameSent { get; private set; }
+
+    /// <summary>Drawing commands in the last frame.</summary>
+    public int LastCommandCount => _recorder.Count;
 
     /// <summary>Raises an application event as if the platform had (scripts and tests use this).</summary>
     public void Raise(AppEvent e)
@@ -127,10 +140,43 @@ public sealed class Runtime
         if (fit > Assets.RasterScale)
             Assets.RasterScale = fit;
         Assets.PumpUploads(renderer);
-        renderer.BeginFrame(Color.Black);
-        if (Scenes.Active != null)
-            _sceneRenderer.Draw(Scenes.Active.Root, renderer, Assets);
-        renderer.EndFrame();
+        // Taken down first and compared with what is on screen: only a different frame is drawn.
+        _recorder.Begin(renderer);
+        try
+        {
+            if (Scenes.Active != null)
+                _sceneRenderer.Draw(Scenes.Active.Root, _recorder, Assets);
+            if (renderer.FrameIsStale)
+            {
+                LastFrameSent = true;
+                _recorder.Send(Color.Black);
+            }
+            else if (_recorder.ChangedArea() is not { } part)
+            {
+                LastFrameSent = true;
+                _recorder.Send(Color.Black);
+            }
+            else if (part.Width > 0 && part.Height > 0 || RedrawUnchanged)
+            {
+                LastFrameSent = true;
+                _recorder.Send(Color.Black, RedrawUnchanged ? null : part);
+            }
+            else
+            {
+                LastFrameSent = false;
+                renderer.KeepFrame();
+            }
+        }
+        catch
+        {
+            // Half a frame is not what is shown.
+            _recorder.Invalidate();
+            throw;
+        }
+        finally
+        {
+            _recorder.End();
+        }
     }
 
     /// <summary>Fits canvases and aspect boxes, then arranges layout groups, parents before children.</summary>
