@@ -33,12 +33,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private List<CapturedQuad>? _quadCapture;
     private RenderTexture2D _canvas;
     private bool _canvasValid;
+    private bool _onCanvas;
+
+    // Changes up to this part of the screen are redrawn on the canvas alone.
+    private const float CanvasShare = 0.4f;
     private (int X, int Y, int Width, int Height)? _limit;
     private bool _shownValid;
     private (int Width, int Height) _shownSize;
     private long _shownAt;
     private long _nextFrameAt;
-    private long _frameStart;
 
     /// <summary>
     /// A window keeps an unchanged picture at most this long before it is drawn again: a window
@@ -72,20 +75,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public int TextureCount => _textures.Count;
 
     /// <summary>
-    /// Frames are drawn into a picture of the window's size that outlives them, then copied to the
-    /// window: a frame that changed in one corner redraws that corner only. Worth it where filling
-    /// pixels is what a frame costs (software GL); without multisampling, which it would lose.
+    /// Frames that changed in a small part are drawn into a picture of the window's size that
+    /// outlives them, then copied to the window: a frame that changed in one corner redraws that
+    /// corner only. Worth it where filling pixels is what a frame costs (software GL); without
+    /// multisampling, which it would lose.
     /// </summary>
     public bool KeepsCanvas { get; init; }
 
     /// <summary>Seconds between frames the renderer holds the loop to; 0 lets it run freely.</summary>
     public double FrameSeconds { get; set; }
 
-    /// <summary>Seconds the last frame spent in building and sending its batches (CPU), before the swap.</summary>
-    public double LastSubmitSeconds { get; private set; }
-
-    /// <summary>Seconds the last frame spent in the buffer swap (where a software GL does its drawing).</summary>
-    public double LastSwapSeconds { get; private set; }
+    /// <summary>
+    /// Seconds the last frame spent from its end on: the last batch, the copy of the canvas and
+    /// the buffer swap (where a software GL does its drawing). What came before is CPU submit.
+    /// </summary>
+    public double LastFinishSeconds { get; private set; }
 
     public bool FrameIsStale =>
         !_shownValid || _capturePath != null
@@ -170,13 +174,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_inFrame)
             EndFrame();
-        _frameStart = Stopwatch.GetTimestamp();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _box = Letterbox.For(width, height);
         Raylib.BeginDrawing();
         _inFrame = true;
         _limit = null;
-        if (KeepsCanvas)
+        // A small change goes through the canvas; a large one is drawn straight into the window,
+        // where the copy would cost more than the part it saves.
+        _onCanvas = KeepsCanvas && changed is { } part && part.Width * part.Height < CanvasShare * Runtime.DesignSize.X * Runtime.DesignSize.Y;
+        if (_onCanvas)
         {
             if (_canvas.Id == 0 || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
             {
@@ -186,8 +192,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 _canvasValid = false;
             }
             Raylib.BeginTextureMode(_canvas);
-            if (changed is { } part && _canvasValid)
-                _limit = _box.ToPixels(part);
+            if (_canvasValid)
+                _limit = _box.ToPixels(changed!.Value);
+        }
+        else
+        {
+            _canvasValid = false;
         }
         // Mirrored nodes turn their quads around; nothing here is 3D.
         Rlgl.DisableBackfaceCulling();
@@ -309,11 +319,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!_inFrame)
             return;
+        var finish = Stopwatch.GetTimestamp();
         _grayscale.Use(0);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        if (KeepsCanvas)
+        if (_onCanvas)
         {
+            _onCanvas = false;
             Raylib.EndTextureMode();
             _canvasValid = true;
             // A straight copy of the pixels into the window (no drawing, no blending).
@@ -330,11 +342,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _capturePath = null;
         }
         _inFrame = false;
-        Rlgl.DrawRenderBatchActive();
-        var swap = Stopwatch.GetTimestamp();
-        LastSubmitSeconds = Stopwatch.GetElapsedTime(_frameStart, swap).TotalSeconds;
         Raylib.EndDrawing();
-        LastSwapSeconds = Stopwatch.GetElapsedTime(swap).TotalSeconds;
+        LastFinishSeconds = Stopwatch.GetElapsedTime(finish).TotalSeconds;
         _shownValid = true;
         _shownSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _shownAt = Stopwatch.GetTimestamp();

@@ -146,26 +146,13 @@ public sealed class Runtime
         {
             if (Scenes.Active != null)
                 _sceneRenderer.Draw(Scenes.Active.Root, _recorder, Assets);
-            if (renderer.FrameIsStale)
-            {
-                LastFrameSent = true;
-                _recorder.Send(Color.Black);
-            }
-            else if (_recorder.ChangedArea() is not { } part)
-            {
-                LastFrameSent = true;
-                _recorder.Send(Color.Black);
-            }
-            else if (part.Width > 0 && part.Height > 0 || RedrawUnchanged)
-            {
-                LastFrameSent = true;
+            // A stale window is drawn again even when nothing changed (its renderer may copy a kept picture).
+            var part = _recorder.ChangedArea();
+            LastFrameSent = RedrawUnchanged || part is not { Width: <= 0 } || renderer.FrameIsStale;
+            if (LastFrameSent)
                 _recorder.Send(Color.Black, RedrawUnchanged ? null : part);
-            }
             else
-            {
-                LastFrameSent = false;
                 renderer.KeepFrame();
-            }
         }
         catch
         {
