@@ -16,6 +16,9 @@ var root = AssetRegistry.FindRoot();
 var dir = Directory.CreateTempSubdirectory("zmej-bench-").FullName;
 var warmCache = Path.Combine(dir, "cache");
 const string Screen = "1920x1080";
+// The caches are large: gone however the run ends.
+AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(dir);
+Console.CancelKeyPress += (_, _) => DeleteQuietly(dir);
 
 var results = new List<ScreenResult>();
 var emptyFrame = double.NaN;
@@ -72,14 +75,14 @@ using (var platform = new RaylibPlatform(new RaylibPlatformOptions
 
 Console.WriteLine(string.Format(inv, "frame cost at {0}, ms per frame, median of {1} alternating blocks of {2} frames", Screen, blocks, frames));
 Console.WriteLine("  draw = CPU submit + finish (last batch, canvas copy, swap); the bare loop draws the engine's own quads");
-Console.WriteLine(string.Format(inv, "{0,-34} {1,6} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
-    "case", "quads", "update", "engine draw", "bare draw", "draw", "submit", "as it runs", "kept"));
-Console.WriteLine(string.Format(inv, "{0,-34} {1,6} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
+Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
+    "case", "quads/fill", "update", "engine draw", "bare draw", "draw", "submit", "as it runs", "kept"));
+Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
     "", "", "", "(submit+finish)", "(submit+swap)", "ratio", "ratio", "(fps)", ""));
 foreach (var r in results)
 {
-    Console.WriteLine(string.Format(inv, "{0,-34} {1,6} {2,7:0.00} {3,16} {4,16} {5,6:0.00} {6,6:0.00} {7,9} {8,5:0}%",
-        r.Name, r.Quads, r.Update * 1000,
+    Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7:0.00} {3,16} {4,16} {5,6:0.00} {6,6:0.00} {7,9} {8,5:0}%",
+        r.Name, $"{r.Quads}/{r.Fill:0.0}x".ToString(inv), r.Update * 1000,
         $"{r.Draw * 1000:0.00} ({r.Submit * 1000:0.00}+{r.Swap * 1000:0.00})".ToString(inv),
         $"{r.Bare * 1000:0.00} ({r.BareSubmit * 1000:0.00}+{r.BareSwap * 1000:0.00})".ToString(inv),
         r.Draw / r.Bare, r.Submit / r.BareSubmit,
@@ -116,4 +119,15 @@ Console.WriteLine();
 Console.WriteLine($"start to a usable title, window {Screen}: warm art cache {Seconds(warm)}, empty art cache {Seconds(cold)}"
     + (warm.Seconds is { } w && cold.Seconds is { } c0 ? string.Format(inv, " (cold/warm {0:0.00})", c0 / w) : ""));
 Console.WriteLine($"peak resident memory: window {Screen} to the bag {Mb(bag)}; headless to the title {Mb(headless)}");
-Directory.Delete(dir, recursive: true);
+
+static void DeleteQuietly(string folder)
+{
+    try
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+    }
+}

@@ -62,8 +62,30 @@ public sealed class ScreenBench(Runtime runtime, RaylibRenderer renderer, int bl
             running.Add(r / framesPerBlock);
         }
         runtime.RedrawUnchanged = false;
-        return new ScreenResult(name, quads.Count(q => !q.Scissor), Median.Of(update), Median.Of(submit), Median.Of(swap),
+        return new ScreenResult(name, quads.Count(q => !q.Scissor), Fill(quads), Median.Of(update), Median.Of(submit), Median.Of(swap),
             Median.Of(bareSubmit), Median.Of(bareSwap), Median.Of(running), (double)kept / (blocks * framesPerBlock));
+    }
+
+    /// <summary>Pixels the quads cover (within their scissor), in screens: how many times over the window is filled.</summary>
+    private static double Fill(List<CapturedQuad> quads)
+    {
+        double covered = 0;
+        (int X, int Y, int W, int H) scissor = (0, 0, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        foreach (var q in quads)
+        {
+            if (q.Scissor)
+            {
+                scissor = (q.X, q.Y, q.Width, q.Height);
+                continue;
+            }
+            var x0 = Math.Max(scissor.X, MathF.Min(MathF.Min(q.TopLeft.X, q.TopRight.X), MathF.Min(q.BottomLeft.X, q.BottomRight.X)));
+            var x1 = Math.Min(scissor.X + scissor.W, MathF.Max(MathF.Max(q.TopLeft.X, q.TopRight.X), MathF.Max(q.BottomLeft.X, q.BottomRight.X)));
+            var y0 = Math.Max(scissor.Y, MathF.Min(MathF.Min(q.TopLeft.Y, q.TopRight.Y), MathF.Min(q.BottomLeft.Y, q.BottomRight.Y)));
+            var y1 = Math.Min(scissor.Y + scissor.H, MathF.Max(MathF.Max(q.TopLeft.Y, q.TopRight.Y), MathF.Max(q.BottomLeft.Y, q.BottomRight.Y)));
+            if (x1 > x0 && y1 > y0)
+                covered += (double)(x1 - x0) * (y1 - y0);
+        }
+        return covered / ((double)Raylib_cs.Raylib.GetScreenWidth() * Raylib_cs.Raylib.GetScreenHeight());
     }
 
     private (double Update, double Draw) Timed()
