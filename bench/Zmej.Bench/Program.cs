@@ -3,7 +3,8 @@ using Zmej.Bench;
 using Zmej.Desktop;
 using Zmej.Engine;
 using Zmej.Engine.Assets;
-using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
 
 // Frame cost of the game's real screens (and one busy made-up one) through the engine, beside a
 // bare raylib loop drawing the very quads the engine drew; then the memory of a window run to
@@ -66,6 +67,10 @@ using (var platform = new RaylibPlatform(new RaylibPlatformOptions
     host.Runtime.Scenes.Load(SyntheticScreen.SceneName);
     host.RunScript(["wait 1"], System.IO.TextWriter.Null);
     results.Add(bench.Measure("synthetic (200 sprites, 50 texts)"));
+    // The anomaly board while it resolves, on the same window.
+    host.Runtime.RedrawUnchanged = true;
+    Match3Bench.Run(host.Runtime, frames * blocks);
+    host.Runtime.RedrawUnchanged = false;
     // What any frame costs here before it draws anything: the clear and the swap.
     var empty = new List<CapturedQuad>();
     emptyFrame = Median.Of(Enumerable.Range(0, blocks).Select(_ => Enumerable.Range(0, frames).Average(_ => { var (s, w) = BareLoop.Frame(empty); return s + w; })).ToList());

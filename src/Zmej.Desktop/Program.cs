@@ -1,6 +1,8 @@
 using Zmej.Engine;
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Desktop;
 

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Desktop;
 

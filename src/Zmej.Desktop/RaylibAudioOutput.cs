@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
@@ -5,21 +7,24 @@ using Zmej.Engine.Audio;
 namespace Zmej.Desktop;
 
 /// <summary>
-/// The engine's mixed stereo floats, streamed to the sound card through one raylib audio
-/// stream. Without a device (a server, CI under Xvfb) it reports itself unavailable and the
-/// mixer keeps time silently.
+/// The engine's mixed stereo floats, pulled by the sound card's own thread through one raylib
+/// audio stream with a callback: the device asks for a few milliseconds at a time, so a sound is
+/// heard about as soon as it is asked for and a slow game frame never leaves the card empty.
+/// Without a device (a server, CI under Xvfb) it reports itself unavailable and the mixer keeps
+/// time silently.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    public const int DefaultBufferFrames = 2048;
+    // raylib calls back with a bare function pointer, so the one stream's mixer is kept here.
+    private static AudioRender? _render;
+    private static bool _failed;
 
-    private readonly int _bufferFrames;
     private AudioStream _stream;
     private bool _deviceOpen;
+    private bool _playing;
 
-    public RaylibAudioOutput(int bufferFrames = DefaultBufferFrames, int sampleRate = 44100)
+    public RaylibAudioOutput(int sampleRate = 44100)
     {
-        _bufferFrames = Math.Max(256, bufferFrames);
         SampleRate = sampleRate;
         RaylibLogBridge.Install();
         Raylib.InitAudioDevice();
@@ -29,8 +34,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Log.Info("no audio device; running silent");
             return;
         }
-        // The stream keeps two halves of this size; the mixer refills one whenever it has played.
-        Raylib.SetAudioStreamBufferSizeDefault(_bufferFrames);
         _stream = Raylib.LoadAudioStream((uint)sampleRate, 32, 2);
         if (!Raylib.IsAudioStreamValid(_stream))
         {
@@ -39,7 +42,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             _deviceOpen = false;
             return;
         }
-        Raylib.PlayAudioStream(_stream);
         Available = true;
     }
 
@@ -47,15 +49,37 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int SampleRate { get; }
 
-    public int FramesWanted => Available && Raylib.IsAudioStreamProcessed(_stream) ? _bufferFrames : 0;
-
-    public void Write(ReadOnlySpan<float> interleaved, int frames)
+    public void Start(AudioRender render)
     {
-        if (!Available || frames <= 0 || !Raylib.IsAudioStreamProcessed(_stream))
+        if (!Available || _playing)
             return;
-        frames = Math.Min(Math.Min(frames, _bufferFrames), interleaved.Length / 2);
-        fixed (float* data = interleaved)
-            Raylib.UpdateAudioStream(_stream, data, frames);
+        _render = render;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.PlayAudioStream(_stream);
+        _playing = true;
+    }
+
+    /// <summary>On the device's thread: whatever goes wrong, the card gets silence and the game goes on.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var dst = new Span<float>(buffer, (int)frames * 2);
+        try
+        {
+            if (_render is { } render)
+                render(dst, (int)frames);
+            else
+                dst.Clear();
+        }
+        catch (Exception e)
+        {
+            dst.Clear();
+            if (!_failed)
+            {
+                _failed = true;
+                Log.Error($"audio mixing failed: {e}");
+            }
+        }
     }
 
     public void Dispose()
@@ -65,6 +89,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.StopAudioStream(_stream);
             Raylib.UnloadAudioStream(_stream);
             Available = false;
+            _render = null;
         }
         if (_deviceOpen)
         {

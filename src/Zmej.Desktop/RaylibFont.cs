@@ -6,8 +6,9 @@ using Zmej.Engine.Rendering;
 namespace Zmej.Desktop;
 
 /// <summary>
-/// The game's one font as a raylib glyph atlas, and the metrics layout uses, taken from the
-/// same atlas so that what is measured is what is drawn. Sizes are ems in design pixels.
+/// The game's one font as a raylib glyph atlas for drawing, with the engine's reading of the
+/// same TTF for advances and line spacing, so what is measured headless is what is drawn.
+/// Sizes are ems in design pixels.
 /// </summary>
 internal sealed unsafe class RaylibFont : IFontMetrics, IDisposable
 {
@@ -27,32 +28,35 @@ internal sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     private readonly Vector2[] _offset;
     private readonly Rectangle[] _rect;
     private readonly float _heightInEms;
-    private readonly float _lineHeightInEms;
+    private readonly TrueTypeFontMetrics? _metrics;
     private readonly int _fallback;
     private readonly bool _owned;
     private Font _font;
 
     public RaylibFont(string path)
     {
-        var metrics = FontVerticalMetrics.Fallback;
         if (File.Exists(path))
         {
             var codepoints = GlyphSet.Codepoints();
             _font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             _owned = _font.GlyphCount > 0 && _font.Texture.Id != 0;
             if (_owned)
-                metrics = FontVerticalMetrics.ReadFile(path);
-            else
+                _metrics = TrueTypeFontMetrics.Load(path);
+            if (!_owned || _metrics == null)
                 Log.Warning($"cannot load the font {path}; using raylib's own");
         }
         else
         {
             Log.Warning($"font not found: {path}; using raylib's own");
         }
+        if (_owned && _metrics == null)
+        {
+            Raylib.UnloadFont(_font);
+            _owned = false;
+        }
         if (!_owned)
             _font = Raylib.GetFontDefault();
-        _heightInEms = _owned ? metrics.HeightInEms : 1f;
-        _lineHeightInEms = _owned ? metrics.LineHeightInEms : 1.17f;
+        _heightInEms = _metrics?.Font.HeightInEms ?? 1f;
 
         var count = _font.GlyphCount;
         _advance = new float[count];
@@ -80,13 +84,21 @@ internal sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     /// <summary>Empty pixels around each glyph in the atlas, at base size.</summary>
     public float Padding => _font.GlyphPadding;
 
+    /// <summary>
+    /// The TTF's own advance, unrounded: the same numbers headless layout uses, so the window
+    /// breaks lines where the tests did. A character the atlas lacks moves as the '?' drawn for it.
+    /// </summary>
     public float Advance(int codePoint, float size)
     {
         var i = IndexOf(codePoint);
-        return i < 0 ? 0 : _advance[i] * AtlasScale(size);
+        if (i < 0)
+            return 0;
+        if (_metrics == null)
+            return _advance[i] * AtlasScale(size);
+        return _metrics.Advance(i == _fallback && Find(codePoint) < 0 ? '?' : codePoint, size);
     }
 
-    public float LineHeight(float size) => size * _lineHeightInEms;
+    public float LineHeight(float size) => _metrics?.LineHeight(size) ?? size * 1.17f;
 
     /// <summary>Design pixels per atlas pixel for text of <paramref name="size"/> ems.</summary>
     public float AtlasScale(float size) => size * _heightInEms / _font.BaseSize;
@@ -94,8 +106,6 @@ internal sealed unsafe class RaylibFont : IFontMetrics, IDisposable
     public Vector2 Offset(int glyph) => _offset[glyph];
 
     public Rectangle Rect(int glyph) => _rect[glyph];
-
-    public float AdvanceAtBase(int glyph) => _advance[glyph];
 
     /// <summary>The glyph that draws <paramref name="codePoint"/>, '?' when the atlas lacks it; -1 for control characters.</summary>
     public int IndexOf(int codePoint)

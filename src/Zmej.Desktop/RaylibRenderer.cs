@@ -287,7 +287,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                     (rect.X + rect.Width + pad) / texW, (rect.Y + rect.Height + pad) / texH,
                     color);
             }
-            pen += _font.AdvanceAtBase(glyph) * pixelScale;
+            pen += _font.Advance(c, size) * _box.Scale;
         }
     }
 

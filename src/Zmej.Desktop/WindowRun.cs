@@ -1,6 +1,7 @@
 using Zmej.Engine.Assets;
-using Zmej.Engine.Audio.Synthesis;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Synthesis;
 
 namespace Zmej.Desktop;
 
@@ -15,7 +16,7 @@ internal static class WindowRun
         {
             PersistentDataPath = dataDir,
             CachePath = cacheDir,
-            FontPath = Path.Combine(assetRoot, "fonts", "DejaVuSans.ttf"),
+            FontPath = AssetRegistry.FontPathIn(assetRoot),
             WindowWidth = size.Item1,
             WindowHeight = size.Item2,
             SystemLanguage = options.SystemLanguage,

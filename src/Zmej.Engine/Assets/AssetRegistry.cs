@@ -57,8 +57,6 @@ public sealed class AssetRegistry
         set => _pictures.WaitForPictures = value;
     }
 
-    public IReadOnlyCollection<string> SpriteNames => _pictures.Names;
-
     public IReadOnlyCollection<string> ClipNames => _clips.Names;
 
     /// <summary>Bytes of picture textures on the GPU now.</summary>
@@ -66,7 +64,10 @@ public sealed class AssetRegistry
 
     public int ResidentTextureCount => _pictures.ResidentCount;
 
-    public string FontPath => Path.Combine(Root, "fonts", "DejaVuSans.ttf");
+    public string FontPath => FontPathIn(Root);
+
+    /// <summary>The game's one font under an asset folder.</summary>
+    public static string FontPathIn(string root) => Path.Combine(root, "fonts", "DejaVuSans.ttf");
 
     /// <summary>Finds the asset folder next to the binaries, or in a parent folder when run from the source tree.</summary>
     public static string FindRoot(string? start = null)
@@ -118,9 +119,6 @@ public sealed class AssetRegistry
     public void RegisterClipLoader(string extension, ClipLoader loader) => _clips.RegisterLoader(extension, loader);
 
     public bool HasClip(string name) => _clips.Has(name);
-
-    /// <summary>Adds a clip made in code.</summary>
-    public void AddClip(AudioClip clip) => _clips.Add(clip);
 
     /// <summary>The clip by name; its samples are made when it is first heard.</summary>
     public AudioClip GetClip(string name) => _clips.Get(name);

@@ -68,8 +68,6 @@ internal sealed class ClipStore
             return _files.ContainsKey(name) || _clips.ContainsKey(name);
     }
 
-    public void Add(AudioClip clip) => _clips[clip.Name] = clip;
-
     public AudioClip Get(string name)
     {
         if (_clips.TryGetValue(name, out var clip))

@@ -54,8 +54,6 @@ internal sealed class PictureStore
     // A picture is never rastered smaller than this part of its own size.
     private const float MinScale = 0.25f;
 
-    public IReadOnlyCollection<string> Names => _sprites.Keys;
-
     public IEnumerable<Sprite> All => _sprites.Values;
 
     public long ResidentBytes

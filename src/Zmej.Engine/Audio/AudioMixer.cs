@@ -3,6 +3,9 @@ namespace Zmej.Engine.Audio;
 /// <summary>
 /// Mixes every playing voice into the platform's output. Each voice goes through a group whose
 /// volume is an exposed parameter in decibels ("MusicVolume" for the group "Music", and so on).
+/// The game thread starts, stops and sets voices; the device's thread pulls the mix through
+/// <see cref="Render"/>: gains are ramped per sample, a stopped voice fades out over
+/// <see cref="StopFadeSeconds"/>, and the sum goes through a <see cref="PeakLimiter"/>.
 /// Without an audio device the voices still advance with the game clock, so whatever waits for
 /// a sound to end behaves the same.
 /// </summary>
@@ -10,19 +13,41 @@ public sealed class AudioMixer
 {
     public const float SilentDb = -80f;
 
+    /// <summary>How long a voice takes to fade out when it is stopped, paused or replaced.</summary>
+    public const float StopFadeSeconds = 0.008f;
+
+    /// <summary>
+    /// How long a change of volume is spread over: a little longer than a game frame, so the
+    /// steps of a fade the game moves once a frame join into one smooth slope.
+    /// </summary>
+    public const float RampSeconds = 0.025f;
+
     private readonly List<Voice> _voices = new();
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _groupParameter = new(StringComparer.Ordinal);
-    private float[] _buffer = Array.Empty<float>();
+    // What the audio thread sees: the voices, copied under a short lock into an array of its own.
+    private readonly object _gate = new();
+    private Voice?[] _render = new Voice?[32];
+    private PeakLimiter _limiter;
+    private IAudioOutput? _started;
+    private int _stopFade, _ramp;
 
     public AudioMixer()
     {
         AddGroup("Master", "MasterVolume");
         AddGroup("Music", "MusicVolume");
         AddGroup("Sound", "SoundVolume");
+        _limiter = new PeakLimiter(OutputRate);
+        SetRate(OutputRate);
     }
 
     public int OutputRate { get; private set; } = 44100;
+
+    /// <summary>For tests: the sum goes out unlimited.</summary>
+    internal bool BypassLimiter { get; set; }
+
+    /// <summary>How many frames late the limiter lets the mix out.</summary>
+    public int LimiterDelayFrames => _limiter.DelayFrames;
 
     public IReadOnlyList<Voice> Voices => _voices;
 
@@ -38,6 +63,7 @@ public sealed class AudioMixer
         if (!_parameters.ContainsKey(parameter))
             return false;
         _parameters[parameter] = float.IsNaN(decibels) ? SilentDb : Math.Clamp(decibels, SilentDb, 20);
+        UpdateGains();
         return true;
     }
 
@@ -56,42 +82,79 @@ public sealed class AudioMixer
     public Voice Play(AudioClip clip, string group = "Sound", float volume = 1, bool loop = false)
     {
         var v = new Voice(clip, _groupParameter.ContainsKey(group) ? group : "Master") { Volume = volume, Loop = loop };
-        _voices.Add(v);
+        v.StartAt(volume * GroupGain(v.Group));
+        if (_started != null && !clip.IsLoaded)
+            clip.LoadInBackground();
+        lock (_gate)
+        {
+            _voices.Add(v);
+            if (_render.Length < _voices.Count)
+                _render = new Voice?[_voices.Count * 2];
+        }
         return v;
     }
 
     public void StopAll()
     {
         foreach (var v in _voices)
-            v.Finished = true;
-        _voices.Clear();
+        {
+            v.Stop();
+            // Nothing is heard without a device: nothing to fade.
+            if (_started == null)
+                v.Finished = true;
+        }
+        RemoveFinished();
     }
 
-    /// <summary>Feeds the output what it wants, or just moves time on when there is no output.</summary>
+
+    /// <summary>
+    /// Once a frame on the game thread: hands the device the mix the first time there is one,
+    /// passes the game's volumes on, and forgets voices that are done. Without a device it moves
+    /// the voices on by the clock instead.
+    /// </summary>
     public void Update(float deltaSeconds, IAudioOutput output)
     {
-        RemoveFinished();
-        if (output.Available)
+        if (_started == null && output.Available)
         {
-            OutputRate = output.SampleRate;
-            var frames = output.FramesWanted;
-            if (frames > 0)
+            SetRate(output.SampleRate);
+            _started = output;
+            output.Start(Render);
+        }
+        UpdateGains();
+        if (_started == null)
+        {
+            // Nothing is heard: time moves on by the clips' lengths alone, nothing is made.
+            foreach (var v in _voices)
             {
-                if (_buffer.Length < frames * 2)
-                    _buffer = new float[frames * 2];
-                var span = _buffer.AsSpan(0, frames * 2);
-                Mix(span, frames);
-                output.Write(span, frames);
+                v.ApplySeek();
+                if (v.Stopping)
+                    v.Finished = true;
+                else if (v.IsPlaying)
+                    Advance(v, deltaSeconds * v.Clip.SampleRate);
             }
         }
         else
         {
-            // Nothing is heard: time moves on by the clips' lengths alone, nothing is made.
+            // Samples are made off the audio thread; the voice starts once they are there.
             foreach (var v in _voices)
-                if (v.IsPlaying)
-                    Advance(v, deltaSeconds * v.Clip.SampleRate);
+                if (!v.Finished && !v.Clip.IsLoaded)
+                    v.Clip.LoadInBackground();
         }
         RemoveFinished();
+    }
+
+    private void SetRate(int rate)
+    {
+        OutputRate = rate;
+        _limiter = new PeakLimiter(rate);
+        _stopFade = Math.Max(1, (int)(StopFadeSeconds * rate));
+        _ramp = Math.Max(1, (int)(RampSeconds * rate));
+    }
+
+    private void UpdateGains()
+    {
+        foreach (var v in _voices)
+            v.TargetGain = v.Volume * GroupGain(v.Group);
     }
 
     /// <summary>Forgets finished voices; a long clip no voice plays any more gives its samples back.</summary>
@@ -102,7 +165,8 @@ public sealed class AudioMixer
             var v = _voices[i];
             if (!v.Finished)
                 continue;
-            _voices.RemoveAt(i);
+            lock (_gate)
+                _voices.RemoveAt(i);
             if (v.Clip.Releasable && !IsPlayed(v.Clip))
                 v.Clip.Release();
         }
@@ -128,77 +192,31 @@ public sealed class AudioMixer
             v.Finished = true;
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static float Sample(float[]? floats, short[]? pcm, int i) => floats != null ? floats[i] : pcm![i] * (1f / 32768);
-
-    /// <summary>Adds every voice into an interleaved stereo buffer.</summary>
-    internal void Mix(Span<float> dst, int frames)
+    /// <summary>
+    /// Mixes <paramref name="frames"/> interleaved stereo frames of every voice, limited. Called on
+    /// the device's thread (or by a test); allocates nothing and holds the lock only to copy the
+    /// list of voices.
+    /// </summary>
+    public void Render(Span<float> interleaved, int frames)
     {
+        frames = Math.Min(frames, interleaved.Length / 2);
+        var dst = interleaved[..(frames * 2)];
         dst.Clear();
-        foreach (var v in _voices)
+        int count;
+        Voice?[] voices;
+        lock (_gate)
         {
-            if (!v.IsPlaying)
-                continue;
-            var clip = v.Clip;
-            var floats = clip.Floats;
-            var pcm = clip.LoadedPcm;
-            if (floats == null && pcm == null)
-            {
-                // Made in the background; the voice starts once its samples are there.
-                clip.LoadInBackground();
-                continue;
-            }
-            var gain = v.Volume * GroupGain(v.Group);
-            var step = (double)clip.SampleRate / OutputRate;
-            var ch = clip.Channels;
-            var len = clip.Frames;
-            if (len == 0)
-            {
-                v.Finished = true;
-                continue;
-            }
-            for (var i = 0; i < frames; i++)
-            {
-                var pos = v.Position;
-                var i0 = (int)pos;
-                if (i0 >= len)
-                {
-                    if (!v.Loop)
-                    {
-                        v.Finished = true;
-                        break;
-                    }
-                    pos %= len;
-                    i0 = (int)pos;
-                }
-                var i1 = i0 + 1 < len ? i0 + 1 : (v.Loop ? 0 : i0);
-                var f = (float)(pos - i0);
-                if (gain > 0)
-                {
-                    if (ch == 1)
-                    {
-                        var a = Sample(floats, pcm, i0);
-                        var s = (a + (Sample(floats, pcm, i1) - a) * f) * gain;
-                        dst[i * 2] += s;
-                        dst[i * 2 + 1] += s;
-                    }
-                    else
-                    {
-                        var l = Sample(floats, pcm, i0 * 2);
-                        var r = Sample(floats, pcm, i0 * 2 + 1);
-                        dst[i * 2] += (l + (Sample(floats, pcm, i1 * 2) - l) * f) * gain;
-                        dst[i * 2 + 1] += (r + (Sample(floats, pcm, i1 * 2 + 1) - r) * f) * gain;
-                    }
-                }
-                v.Position = pos + step;
-            }
+            voices = _render;
+            count = _voices.Count;
+            for (var i = 0; i < count; i++)
+                voices[i] = _voices[i];
         }
-        // Soft limit instead of hard clipping when many sounds stack.
-        for (var i = 0; i < dst.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            var x = dst[i];
-            if (x > 1 || x < -1)
-                dst[i] = MathF.Tanh(x);
+            VoiceRender.Add(voices[i]!, dst, frames, OutputRate, _stopFade, _ramp);
+            voices[i] = null;
         }
+        if (!BypassLimiter)
+            _limiter.Process(dst, frames);
     }
 }

@@ -1,8 +1,12 @@
 namespace Zmej.Engine.Audio;
 
+/// <summary>Fills <paramref name="interleaved"/> with <paramref name="frames"/> stereo frames (2 floats each).</summary>
+public delegate void AudioRender(Span<float> interleaved, int frames);
+
 /// <summary>
-/// Where the engine's mixed sound goes. The engine mixes every voice itself, so a platform only
-/// has to move interleaved float frames to its device.
+/// Where the engine's mixed sound goes. The engine mixes every voice itself; a platform only
+/// has to ask for interleaved float frames from its device's own thread, a few milliseconds at a
+/// time, so what is heard neither waits for nor starves with the game's frames.
 /// </summary>
 public interface IAudioOutput
 {
@@ -11,9 +15,9 @@ public interface IAudioOutput
 
     int SampleRate { get; }
 
-    /// <summary>How many frames the device wants now (0 when its buffer is full).</summary>
-    int FramesWanted { get; }
-
-    /// <summary>Hands over <paramref name="frames"/> stereo frames (2 floats each).</summary>
-    void Write(ReadOnlySpan<float> interleaved, int frames);
+    /// <summary>
+    /// Starts pulling sound through <paramref name="render"/>, on the device's thread. Called once.
+    /// The callback never allocates and never waits long.
+    /// </summary>
+    void Start(AudioRender render);
 }

@@ -5,6 +5,5 @@ public sealed class SilentAudioOutput : IAudioOutput
 {
     public bool Available => false;
     public int SampleRate => 44100;
-    public int FramesWanted => 0;
-    public void Write(ReadOnlySpan<float> interleaved, int frames) { }
+    public void Start(AudioRender render) { }
 }

@@ -14,9 +14,6 @@ public sealed class GameClock
 
     public long Frame { get; private set; }
 
-    /// <summary>Real seconds, as the host measures them (for benchmarks and the log only).</summary>
-    public double RealTime { get; set; }
-
     public void Advance(float seconds)
     {
         if (seconds < 0 || float.IsNaN(seconds))

@@ -172,8 +172,6 @@ public sealed class Node
 
     // ---- tree ----
 
-    public Node AddChild(Node child) => child.SetParent(this);
-
     /// <summary>A new node as this node's last child.</summary>
     public Node CreateChild(string name) => new Node(name).SetParent(this);
 

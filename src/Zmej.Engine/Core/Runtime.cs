@@ -144,8 +144,10 @@ public sealed class Runtime
         _recorder.Begin(renderer);
         try
         {
-            if (Scenes.Active != null)
-                _sceneRenderer.Draw(Scenes.Active.Root, _recorder, Assets);
+            // A scene activated at the end of this frame waits for its first update (and so its
+            // start steps) before it is shown: one black frame rather than a half-made picture.
+            if (Scenes.Active is { HasUpdated: true } scene)
+                _sceneRenderer.Draw(scene.Root, _recorder, Assets);
             // A stale window is drawn again even when nothing changed (its renderer may copy a kept picture).
             var part = _recorder.ChangedArea();
             LastFrameSent = RedrawUnchanged || part is not { Width: <= 0 } || renderer.FrameIsStale;

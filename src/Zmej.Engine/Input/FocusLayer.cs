@@ -33,9 +33,6 @@ public sealed class FocusLayer : Component
         return layer;
     }
 
-    /// <summary>True when this layer is the one the keys go to.</summary>
-    public bool IsTop => Runtime.Focus.Top == this;
-
     internal bool TakesKeysNow
     {
         get

@@ -30,6 +30,14 @@ public interface IPlatform
     /// <summary>Opens an address in the system browser; false when it could not.</summary>
     bool OpenUrl(string url);
 
+    /// <summary>True while the window fills the screen; a platform without a window never does.</summary>
+    bool IsFullscreen => false;
+
+    /// <summary>Between the window and the whole screen; nothing where there is no window.</summary>
+    void ToggleFullscreen()
+    {
+    }
+
     /// <summary>Reads this frame's input into <paramref name="input"/> (pointer in design space).</summary>
     void PollInput(InputState input);
 

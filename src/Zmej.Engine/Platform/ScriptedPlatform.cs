@@ -22,7 +22,10 @@ public sealed class ScriptedPlatform(IPlatform inner) : IPlatform
     public string SystemLanguage => inner.SystemLanguage;
     public (int Width, int Height) ScreenSize => inner.ScreenSize;
     public float Dpi => inner.Dpi;
-    public bool IsNetworkReachable => inner.IsNetworkReachable;
+    public bool IsNetworkReachable => NetworkReachable ?? inner.IsNetworkReachable;
+
+    /// <summary>Set, it stands in for the device's network flag (a script going on or off line); null follows the device.</summary>
+    public bool? NetworkReachable { get; set; }
     public bool OpenUrl(string url) => inner.OpenUrl(url);
     public bool SaveScreenshot(string path) => inner.SaveScreenshot(path);
     public IReadOnlyList<AppEvent> PollAppEvents() => inner.PollAppEvents();

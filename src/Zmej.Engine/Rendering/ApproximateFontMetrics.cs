@@ -2,7 +2,8 @@ namespace Zmej.Engine.Rendering;
 
 /// <summary>
 /// Advances close to those of the game's sans-serif font, without loading it: narrow letters,
-/// wide letters and the rest. Used where nothing is drawn.
+/// wide letters and the rest. The stand-in when the font file cannot be read, and for engine
+/// tests that want numbers independent of the font.
 /// </summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {

@@ -2,11 +2,11 @@ using System.Numerics;
 
 namespace Zmej.Engine.Rendering;
 
-/// <summary>Draws nothing; measures text with a fixed model of the game's font so layouts still work.</summary>
+/// <summary>Draws nothing; measures text with the game's own font, as the window does, so layouts are the window's.</summary>
 public sealed class NullRenderer : IRenderer
 {
     public bool NeedsPixels => false;
-    public IFontMetrics Font { get; } = new ApproximateFontMetrics();
+    public IFontMetrics Font { get; } = TrueTypeFontMetrics.Game;
     public int TexturesCreated { get; private set; }
 
     public TextureHandle CreateTexture(int width, int height, byte[] rgba) => new(++TexturesCreated, width, height);

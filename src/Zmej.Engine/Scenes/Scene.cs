@@ -101,8 +101,15 @@ public sealed class Scene
     }
 
     /// <summary>Runs Start for components that have not started yet, then Update, in tree order.</summary>
+    /// <summary>
+    /// False until the scene's first update: before it, no component has started, so the
+    /// scene is not fit to be drawn yet.
+    /// </summary>
+    public bool HasUpdated { get; private set; }
+
     internal void Update()
     {
+        HasUpdated = true;
         _updateList.Clear();
         Collect(Root, _updateList);
         foreach (var c in _updateList)

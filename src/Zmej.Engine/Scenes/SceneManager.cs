@@ -22,8 +22,6 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
 
-    public bool IsRegistered(string name) => _builders.ContainsKey(name);
-
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     public void Load(string name)
     {

@@ -69,14 +69,6 @@ public sealed class TweenManager
         return n;
     }
 
-    /// <summary>Completes every running tween at once (tests and skipping use this).</summary>
-    public void CompleteAll()
-    {
-        foreach (var t in _active.Concat(_added).ToArray())
-            if (t.Loops >= 0)
-                t.Complete();
-    }
-
     public void Clear()
     {
         _active.Clear();

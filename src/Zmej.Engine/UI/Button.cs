@@ -42,8 +42,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         return this;
     }
 
-    public void RemoveAllListeners() => OnClick = null;
-
     /// <summary>Interactable, and no canvas group above turns interaction off.</summary>
     public bool IsInteractable
     {

@@ -10,6 +10,10 @@ public sealed class Image : Graphic
     private float _grayscale;
     private string? _sprite;
     private string? _held;
+    private float _fadeBottom;
+
+    /// <summary>Bands of the bottom fade; enough that no step shows at portrait size.</summary>
+    private const int FadeBands = 24;
 
     /// <summary>Name of the sprite in the asset registry; null draws a flat colour.</summary>
     public string? Sprite
@@ -78,13 +82,14 @@ public sealed class Image : Graphic
     /// <summary>Texture offset for scrolling strips, in texture widths/heights; wraps.</summary>
     public Vector2 UvOffset { get; set; }
 
-    /// <summary>The natural size of the sprite, or zero when there is none.</summary>
-    public Vector2 NativeSize => Sprite == null ? Vector2.Zero : Runtime.Assets.GetSprite(Sprite).Size;
-
-    public void SetNativeSize()
+    /// <summary>
+    /// The lower part of the picture, as a fraction of its height, that fades out towards the
+    /// bottom edge, so a bust cut by its box ends softly instead of on a hard line.
+    /// </summary>
+    public float FadeBottom
     {
-        if (Sprite != null)
-            Node.Size = NativeSize;
+        get => _fadeBottom;
+        set => _fadeBottom = Math.Clamp(value, 0, 1);
     }
 
     internal override void Draw(DrawContext ctx)
@@ -112,18 +117,45 @@ public sealed class Image : Graphic
                 return;
             (rect, uv) = Crop(rect, uv);
         }
-        var quad = new Quad(
-            Vector2.Transform(new Vector2(rect.X, rect.Y), ctx.World),
-            Vector2.Transform(new Vector2(rect.Right, rect.Y), ctx.World),
-            Vector2.Transform(new Vector2(rect.Right, rect.Bottom), ctx.World),
-            Vector2.Transform(new Vector2(rect.X, rect.Bottom), ctx.World));
-        ctx.Renderer.DrawQuad(texture, quad, uv, tint, _grayscale);
+        if (_fadeBottom > 0)
+        {
+            DrawFaded(ctx, texture, rect, uv, tint);
+            return;
+        }
+        ctx.Renderer.DrawQuad(texture, ToQuad(rect, ctx.World), uv, tint, _grayscale);
+    }
+
+    private static Quad ToQuad(RectF r, Matrix3x2 world) => new(
+        Vector2.Transform(new Vector2(r.X, r.Y), world),
+        Vector2.Transform(new Vector2(r.Right, r.Y), world),
+        Vector2.Transform(new Vector2(r.Right, r.Bottom), world),
+        Vector2.Transform(new Vector2(r.X, r.Bottom), world));
+
+    /// <summary>The solid top, then thin bands whose alpha eases down to nothing at the bottom edge.</summary>
+    private void DrawFaded(DrawContext ctx, TextureHandle texture, RectF rect, RectF uv, Color tint)
+    {
+        var solid = 1 - _fadeBottom;
+        if (solid > 0)
+        {
+            ctx.Renderer.DrawQuad(texture, ToQuad(new RectF(rect.X, rect.Y, rect.Width, rect.Height * solid), ctx.World),
+                new RectF(uv.X, uv.Y, uv.Width, uv.Height * solid), tint, _grayscale);
+        }
+        for (var i = 0; i < FadeBands; i++)
+        {
+            var from = solid + _fadeBottom * i / FadeBands;
+            var to = solid + _fadeBottom * (i + 1) / FadeBands;
+            var t = (i + 0.5f) / FadeBands;
+            var alpha = 1 - t * t * (3 - 2 * t); // smoothstep: no visible start or end of the fade
+            var band = new RectF(rect.X, rect.Y + rect.Height * from, rect.Width, rect.Height * (to - from));
+            var bandUv = new RectF(uv.X, uv.Y + uv.Height * from, uv.Width, uv.Height * (to - from));
+            ctx.Renderer.DrawQuad(texture, ToQuad(band, ctx.World), bandUv, tint.WithAlpha(tint.A * alpha), _grayscale);
+        }
     }
 
     private static bool AxisAligned(Matrix3x2 m) => m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0;
 
-    /// <summary>Whether the renderer may draw this image in pieces: unrotated, whole, not scrolled.</summary>
-    internal bool CanDrawParts(Matrix3x2 world) => AxisAligned(world) && !Filled && !PreserveAspect && UvOffset == Vector2.Zero;
+    /// <summary>Whether the renderer may draw this image in pieces: unrotated, whole, not scrolled, not fading out.</summary>
+    internal bool CanDrawParts(Matrix3x2 world) => AxisAligned(world) && !Filled && !PreserveAspect && UvOffset == Vector2.Zero && _fadeBottom == 0;
 
     /// <summary>Draws only the part of the image inside <paramref name="part"/> (design space), the picture cut to match.</summary>
     internal void DrawPart(DrawContext ctx, RectF part)

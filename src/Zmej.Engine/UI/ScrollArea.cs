@@ -19,11 +19,14 @@ public sealed class ScrollArea : Component, IDragHandler
     {
         if (Content == null)
             return;
-        var max = MathF.Max(0, Content.Size.Y - Node.Size.Y);
+        var height = Content.Size.Y;
+        var max = MathF.Max(0, height - Node.Size.Y);
         Offset = Math.Clamp(Offset + pixels, 0, max);
+        // The content is exactly as wide as the view: rows laid out across it end at its edge.
         Content.AnchorMin = Vector2.Zero;
         Content.AnchorMax = new Vector2(1, 0);
         Content.Pivot = Vector2.Zero;
+        Content.SizeDelta = new Vector2(0, height);
         Content.AnchoredPosition = new Vector2(0, -Offset);
     }
 

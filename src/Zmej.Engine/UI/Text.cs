@@ -35,6 +35,16 @@ public sealed class Text : Graphic
     /// <summary>How many characters show (for typing); -1 shows all.</summary>
     public int VisibleCharacters { get; set; } = -1;
 
+    /// <summary>The letters a reader sees now: the value without its colour tags, cut to the visible characters.</summary>
+    public string ShownText
+    {
+        get
+        {
+            var letters = RichText.Strip(_value);
+            return VisibleCharacters < 0 || VisibleCharacters >= letters.Length ? letters : letters[..VisibleCharacters];
+        }
+    }
+
     /// <summary>A dark copy drawn under the text, offset by this many pixels; zero draws none.</summary>
     public Vector2 ShadowOffset { get; set; }
 

@@ -9,12 +9,13 @@ public sealed class TextLayout
 {
     public readonly record struct Run(string Text, Vector2 Position, Color Color);
 
-    public TextLayout(List<Run> runs, float size, int lines, Vector2 extent)
+    public TextLayout(List<Run> runs, float size, int lines, Vector2 extent, bool overflows = false)
     {
         Runs = runs;
         Size = size;
         LineCount = lines;
         Extent = extent;
+        Overflows = overflows;
     }
 
     public IReadOnlyList<Run> Runs { get; }
@@ -26,6 +27,12 @@ public sealed class TextLayout
 
     /// <summary>Width of the widest line and height of all lines.</summary>
     public Vector2 Extent { get; }
+
+    /// <summary>
+    /// The text does not fit its box even at the size chosen: taller or wider than the box, or a
+    /// word had to be broken inside because it is wider than a line.
+    /// </summary>
+    public bool Overflows { get; }
 
     public readonly record struct Settings(
         float Size,
@@ -42,18 +49,19 @@ public sealed class TextLayout
     {
         var glyphs = RichText.Parse(text, color);
         var size = s.Size;
-        var lines = Break(glyphs, size, s, font);
+        var lines = Break(glyphs, size, s, font, out var split);
         if (s.AutoSize)
         {
-            // The largest whole size, from the maximum down to the minimum, that fits the box.
+            // The largest whole size, from the maximum down to the minimum, that fits the box
+            // without breaking a word inside.
             int lo = (int)MathF.Ceiling(MathF.Max(1, s.MinSize)), hi = (int)MathF.Floor(s.Size);
-            if (!Fits(lines, size, s, font))
+            if (split || !Fits(lines, size, s, font))
             {
                 var best = lo;
                 while (lo <= hi)
                 {
                     var mid = (lo + hi) / 2;
-                    if (Fits(Break(glyphs, mid, s, font), mid, s, font))
+                    if (Fits(Break(glyphs, mid, s, font, out var midSplit), mid, s, font) && !midSplit)
                     {
                         best = mid;
                         lo = mid + 1;
@@ -62,10 +70,10 @@ public sealed class TextLayout
                         hi = mid - 1;
                 }
                 size = best;
-                lines = Break(glyphs, size, s, font);
+                lines = Break(glyphs, size, s, font, out split);
             }
         }
-        return Position(lines, size, s, font);
+        return Position(lines, size, s, font, split || !Fits(lines, size, s, font));
     }
 
     private static bool Fits(List<List<RichText.Glyph>> lines, float size, Settings s, IFontMetrics font)
@@ -74,7 +82,7 @@ public sealed class TextLayout
         if (height > s.Height + 0.5f)
             return false;
         foreach (var line in lines)
-            if (Width(line, size, font) > s.Width + 0.5f)
+            if (Width(TrimEnd(line), size, font) > s.Width + 0.5f)
                 return false;
         return true;
     }
@@ -87,8 +95,9 @@ public sealed class TextLayout
         return w;
     }
 
-    private static List<List<RichText.Glyph>> Break(List<RichText.Glyph> glyphs, float size, Settings s, IFontMetrics font)
+    private static List<List<RichText.Glyph>> Break(List<RichText.Glyph> glyphs, float size, Settings s, IFontMetrics font, out bool splitWord)
     {
+        splitWord = false;
         var lines = new List<List<RichText.Glyph>>();
         var line = new List<RichText.Glyph>();
         var width = 0f;
@@ -120,6 +129,7 @@ public sealed class TextLayout
                 {
                     lines.Add(line);
                     line = new();
+                    splitWord = true;
                 }
                 width = Width(line, size, font);
                 lastSpace = -1;
@@ -133,7 +143,7 @@ public sealed class TextLayout
         return lines;
     }
 
-    private static TextLayout Position(List<List<RichText.Glyph>> lines, float size, Settings s, IFontMetrics font)
+    private static TextLayout Position(List<List<RichText.Glyph>> lines, float size, Settings s, IFontMetrics font, bool overflows)
     {
         var lineHeight = font.LineHeight(size) * s.LineSpacing;
         var total = lines.Count * lineHeight;
@@ -169,7 +179,7 @@ public sealed class TextLayout
             visibleLeft -= line.Count - trimmed.Count;
             y += lineHeight;
         }
-        return new TextLayout(runs, size, lines.Count, new Vector2(widest, total));
+        return new TextLayout(runs, size, lines.Count, new Vector2(widest, total), overflows);
     }
 
     private static List<RichText.Glyph> TrimEnd(List<RichText.Glyph> line)

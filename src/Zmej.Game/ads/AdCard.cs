@@ -1,9 +1,14 @@
+using System.Globalization;
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// The full-screen advertisement the stand-in network shows: one of the game's own promotional
@@ -92,9 +97,8 @@ public sealed class AdCard : Component
         }
         if (_rewardNote != null)
             _rewardNote.Value = _rewarded
-                ? LaungeSystem.Pick("Награда получена", "Reward earned", "Recompensa recebida", "Recompensa obtenida")
-                : string.Format(LaungeSystem.Pick("Награда через {0} с", "Reward in {0} s", "Recompensa em {0} s", "Recompensa en {0} s"),
-                    (int)MathF.Ceiling(AdNetwork.RewardDelay - _shownFor));
+                ? LaungeSystem.Word("НаградаПолучена")
+                : LaungeSystem.Fill("НаградаЧерез", ((int)MathF.Ceiling(AdNetwork.RewardDelay - _shownFor)).ToString(CultureInfo.InvariantCulture));
     }
 
     private void ClickAction() => _ad.RaiseClicked();

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>The two kinds of advertisement the game asks for.</summary>
 public enum AdFormat

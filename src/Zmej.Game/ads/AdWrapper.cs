@@ -1,6 +1,9 @@
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.Localization;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// What the two advertisement wrappers share: one loader, at most one loaded advertisement, the

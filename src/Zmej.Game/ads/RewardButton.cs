@@ -1,7 +1,13 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>The rewarded-advertisement button: a free artefact, then a minute of waiting.</summary>
 public sealed class RewardButton : Component
@@ -16,6 +22,10 @@ public sealed class RewardButton : Component
     public Image? _image;
     public Node? _blockAds;
     public Button _buttonAds = null!;
+
+    private bool _counting;
+    private int _shownSeconds;
+    private lng _shownLang;
 
     /// <summary>The panel the button sits on; it goes once the reward is paid.</summary>
     public Node? Holder;
@@ -44,8 +54,10 @@ public sealed class RewardButton : Component
             UpdateState();
             return;
         }
-        if (_text.Value.Length < 3)
+        // Nothing said yet, or a countdown that can no longer end in an ad.
+        if (_text.Value.Length == 0 || _counting)
         {
+            _counting = false;
             _text.Value = LaungeSystem.Word("НетСети");
             Unblock();
         }
@@ -57,9 +69,15 @@ public sealed class RewardButton : Component
         {
             if (_buttonAds.Interactable)
                 Block();
-            _text.Value = SS.sv.SecondReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (!_counting || SS.sv.SecondReward != _shownSeconds || SS.sv.Lang != _shownLang)
+            {
+                _text.Value = AdsButton.Countdown(SS.sv.SecondReward);
+                (_shownSeconds, _shownLang) = (SS.sv.SecondReward, SS.sv.Lang);
+            }
+            _counting = true;
             return;
         }
+        _counting = false;
         if (!_buttonAds.Interactable)
         {
             _text.Value = LaungeSystem.Word("Реклама");

@@ -1,4 +1,7 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// Keeps one interstitial advertisement loaded and pays the coin reward when the player closes

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// Keeps one rewarded advertisement loaded once asked to, and gives the reward button's prize

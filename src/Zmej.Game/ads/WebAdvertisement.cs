@@ -1,6 +1,7 @@
 using Zmej.Engine;
+using Zmej.Game.Economy;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ads;
 
 /// <summary>
 /// The web build has no advertising network: the buttons show the game's own card directly, and

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Content;
 
 /// <summary>
 /// Shared pieces of the content checks. Each catalogue has one check that lists what is wrong

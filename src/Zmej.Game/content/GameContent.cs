@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Content;
 
 /// <summary>Where the authored JSON lives, and how it is read.</summary>
 public static class GameContent

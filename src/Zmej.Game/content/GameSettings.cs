@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Content;
 
 /// <summary>
 /// What is configured outside the code (content/settings.json): the web-build flag, the store

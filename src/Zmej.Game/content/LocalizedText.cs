@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Content;
 
 /// <summary>One text in the four languages.</summary>
 public sealed class LocalizedText

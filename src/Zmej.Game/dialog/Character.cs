@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>Everyone who speaks on the dialog board.</summary>
 public enum Character

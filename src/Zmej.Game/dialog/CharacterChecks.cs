@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>What is wrong with the character registry: a speaker missing or twice, a name missing.</summary>
 public static class CharacterChecks

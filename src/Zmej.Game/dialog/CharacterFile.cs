@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>The shape of content/characters.json.</summary>
 public sealed class CharacterFile

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// The character registry: every speaker's names and portrait, and the list of every authored

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>A speaker of the registry: display names in four languages and a portrait.</summary>
 public sealed class CharactersList

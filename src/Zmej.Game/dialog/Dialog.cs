@@ -1,6 +1,7 @@
 using Zmej.Engine;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// The dialog service: the registry of authored blocks with their saved completion marks, the

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// What is wrong with the dialog blocks: a block twice or empty, a jump nowhere, a portrait slot

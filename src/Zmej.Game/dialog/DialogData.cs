@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
 /// A dialog block: its cast and its phrases, addressed by index. The authoring operations keep

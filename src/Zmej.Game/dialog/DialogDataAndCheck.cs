@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>A block in the registry and whether the player completed it.</summary>
 public sealed class DialogDataAndCheck

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>The shape of one file under content/dialogs: blocks of one story area, in story order.</summary>
 public sealed class DialogFile

@@ -2,7 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>The picture behind the dialog board; changes of picture pass through black.</summary>
 public sealed class DialogFon : Component

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>Where the dialog board's pictures live among the game's art.</summary>
 public static class DialogSprites

@@ -3,13 +3,17 @@ using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>
-/// The dialog board: plays one block (or one notice) over the location screen, phrase by
-/// phrase, then applies the block's edits, records completion and runs the continuation that
-/// the variable YesNo picks.
+/// The dialog board: draws one block (or one notice) over the location screen as its
+/// <see cref="DialogRunner"/> plays it (typing, portraits, tints, the menu), then applies the
+/// ending the runner gives: the edits, the completion mark, the fade and the continuation.
 /// </summary>
 public sealed class DialogTablo : Component
 {
@@ -22,8 +26,6 @@ public sealed class DialogTablo : Component
         public DelegateVoid? _4;
         public DelegateVoid? _5;
     }
-
-    public readonly record struct Edit(Value value, string crnt);
 
     public const string TemplateName = "CanvasDialog(Clone)";
     public const float HideInterfaceAfter = 0.6f;
@@ -51,23 +53,26 @@ public sealed class DialogTablo : Component
     public Node _nextHint = null!;
     public Button _bttnSkip = null!;
 
-    private DialogData _crntDialog = new();
-    private PhraseList? _crntPhrase;
-    private string _crntText = "";
-    public int JumpIndex;
-    private readonly List<Edit> _buferEdit = new();
+    private DialogRunner _runner = new(new DialogData());
     private bool _showBlackImg;
+    private string? _nextFon;
     private TextWriter _textWriter = null!;
     private bool _isNotice;
     private bool _closing;
 
-    public DialogData CrntDialog => _crntDialog;
-    public PhraseList? CrntPhrase => _crntPhrase;
+    /// <summary>The conversation this board draws.</summary>
+    public DialogRunner Runner => _runner;
+    public DialogData CrntDialog => _runner.Block;
+    public PhraseList? CrntPhrase => _runner.Phrase;
+    public int JumpIndex => _runner.JumpIndex;
     public bool IsClosing => _closing;
     public bool IsNotice => _isNotice;
 
     /// <summary>The board that keys and the script's talk command act on.</summary>
     public static DialogTablo? Top => _boards.LastOrDefault(b => b.IsAlive && !b._closing);
+
+    /// <summary>True while any board is on screen, closing ones included.</summary>
+    public static bool AnyOpen => _boards.Any(b => b.IsAlive);
 
     /// <summary>The choice buttons on show, in order.</summary>
     public IReadOnlyList<MenuBuilder> Choices => _contentMenu.Children
@@ -114,7 +119,7 @@ public sealed class DialogTablo : Component
     {
         if (Top != this)
             return;
-        _nextHint.SetActive(!_closing && _bttnNext.Interactable && !_textWriter.Writing && _crntText.Length > 0);
+        _nextHint.SetActive(!_closing && _bttnNext.Interactable && !_textWriter.Writing && _runner.Text.Length > 0);
     }
 
     public void ShowSprite(DialogData block, bool hideInterface)
@@ -125,59 +130,38 @@ public sealed class DialogTablo : Component
         Vrbl.Set(Value.YesNo, Vrbl.YesNoNull);
         if (_fonScr.Node.GetComponent<AspectRatioFitter>() is { } fitter)
             fitter.Enabled = true;
-        _crntDialog = block;
-        JumpIndex = 0;
-        NextPhrase();
+        _runner = new DialogRunner(block, _isNotice);
+        _runner.Entered += TextArea;
+        // A skip passes several phrases at once: the last picture among them is the one to show.
+        _runner.Shown += p => _nextFon = p.Fon ?? _nextFon;
+        _textCentre.Node.SetActive(false);
+        _runner.Start();
+        Draw();
     }
 
+    /// <summary>The next button's second tap: the runner moves on and the board follows.</summary>
     public void NextPhrase()
     {
-        if (_closing)
+        if (_closing || _runner.AsksChoice)
             return;
-        var phrases = _crntDialog.Phrases;
-        for (var guard = 0; guard <= phrases.Count + 1; guard++)
-        {
-            _textCentre.Node.SetActive(false);
-            _crntPhrase ??= phrases.Count > 0 ? phrases[0] : null;
-            if (_crntPhrase == null || (_crntPhrase.CloseDialog && _crntText.Length > 0))
-            {
-                CloseDiaolg();
-                return;
-            }
-            if (JumpIndex < 0 || JumpIndex >= phrases.Count)
-            {
-                Log.Warning($"dialog {_crntDialog.Name}: no phrase {JumpIndex}");
-                CloseDiaolg();
-                return;
-            }
-            var phrase = phrases[JumpIndex];
-            _crntPhrase = phrase;
-            _crntText = phrase.Text(SS.sv.Lang);
-            TextArea(phrase);
-            JumpIndex = phrase.JumpNextIndex;
-            if (phrase.VrblEdit != null)
-                foreach (var e in phrase.VrblEdit)
-                    _buferEdit.Add(new Edit(e.Get, e.Set));
-            if (phrase.VrblIf != null)
-            {
-                // Conditions see the values as the block found them: edits wait for the close.
-                var hit = phrase.VrblIf.FirstOrDefault(c => c.VrblEdit.All(v => Vrbl.Get(v.Get) == v.Set));
-                if (hit != null)
-                    JumpIndex = hit.JumpNextIndex;
-            }
-            if (phrase.SkipPhrase)
-                continue;
+        _textCentre.Node.SetActive(false);
+        _runner.Next();
+        Draw();
+    }
+
+    /// <summary>Draws what the runner now says: the phrase on show, or the close.</summary>
+    private void Draw()
+    {
+        if (_runner.Ending is { } ending)
+            CloseDiaolg(ending);
+        else if (_runner.Phrase is { } phrase)
             ShowPhrase(phrase);
-            return;
-        }
-        Log.Warning($"dialog {_crntDialog.Name}: skipped phrases loop");
-        CloseDiaolg();
     }
 
     private void TextArea(PhraseList phrase)
     {
         Runtime.Tweens.Kill(_textBox);
-        if (string.IsNullOrWhiteSpace(_crntText))
+        if (string.IsNullOrWhiteSpace(_runner.Text))
         {
             var box = _textBox;
             box.FadeTo(0, TextFade).OnComplete(() => box.Node.SetActive(false));
@@ -200,28 +184,23 @@ public sealed class DialogTablo : Component
             _textCentre.Node.SetActive(true);
             Runtime.Tweens.Kill(_textBox);
             _textBox.Alpha = 0;
-            _textWriter.AddWriter(_textCentre, _crntText);
+            _textWriter.AddWriter(_textCentre, _runner.Text);
         }
         else
-            _textWriter.AddWriter(_text, _crntText);
+            _textWriter.AddWriter(_text, _runner.Text);
         Menu();
-        _fonScr.Show(phrase.Fon);
+        _fonScr.Show(_nextFon);
+        _nextFon = null;
         Portraits(phrase);
     }
 
     private void Menu()
     {
-        foreach (var old in _contentMenu.Children.ToArray())
-        {
-            Objects.Destroy(old);
-            old.SetActive(false);
-        }
-        _bttnNext.Interactable = true;
-        var menu = _crntPhrase?.Menu;
-        if (menu is not { Count: > 1 })
-            return;
-        _bttnNext.Interactable = false;
-        foreach (var entry in menu)
+        ClearMenu();
+        _bttnNext.Interactable = !_runner.AsksChoice;
+        // A question is answered, never skipped: the skip control steps aside while one waits.
+        _bttnSkip.Node.SetActive(!_runner.AsksChoice);
+        foreach (var entry in _runner.Choices)
         {
             var button = Objects.Instantiate(_menuBttn, _contentMenu);
             button.SetActive(true);
@@ -230,6 +209,15 @@ public sealed class DialogTablo : Component
             mb.JumpNext = entry.JumpNextIndex;
             mb.Text.Value = LaungeSystem.Pick(entry.ChoiceRus, entry.ChoiceEng, entry.ChoicePor, entry.ChoiceSpa);
             mb._button.OnClick += mb.ButtonClick;
+        }
+    }
+
+    private void ClearMenu()
+    {
+        foreach (var old in _contentMenu.Children.ToArray())
+        {
+            Objects.Destroy(old);
+            old.SetActive(false);
         }
     }
 
@@ -249,8 +237,8 @@ public sealed class DialogTablo : Component
             }
             var active = phrase.ActiveChars[i];
             CharactersList? who = null;
-            if (active.IndexChar >= 0 && active.IndexChar < _crntDialog.Characters.Count)
-                CharacterManeger.CharDict.TryGetValue(_crntDialog.Characters[active.IndexChar], out who);
+            if (active.IndexChar >= 0 && active.IndexChar < _runner.Block.Characters.Count)
+                CharacterManeger.CharDict.TryGetValue(_runner.Block.Characters[active.IndexChar], out who);
             if (who != null && active.SpeekChar)
                 _name.Value = who.Name(SS.sv.Lang);
             var hasPortrait = who != null && who.Sprite.Length > 0;
@@ -269,49 +257,65 @@ public sealed class DialogTablo : Component
     {
         if (_closing)
             return;
-        var whole = _crntText.Replace('/', ' ');
-        if (_text.Value == whole || _textCentre.Node.ActiveSelf)
+        if (!_textWriter.Writing || _textCentre.Node.ActiveSelf)
         {
             NextPhrase();
             return;
         }
-        _textWriter.AddWriter(null, "");
-        _text.Value = whole;
+        CompleteText();
         Menu();
     }
 
-    public void Choose(int jump)
+    private string Whole => TextWriter.WithoutPauses(_runner.Text);
+
+    /// <summary>Stops the typing and puts the whole text into the field in use.</summary>
+    private void CompleteText()
     {
-        foreach (var old in _contentMenu.Children.ToArray())
-        {
-            Objects.Destroy(old);
-            old.SetActive(false);
-        }
-        JumpIndex = jump;
-        NextPhrase();
+        _textWriter.AddWriter(null, "");
+        (_textCentre.Node.ActiveSelf ? _textCentre : _text).Value = Whole;
     }
 
-    /// <summary>The skip control: the block counts as completed and the board closes at once.</summary>
+    /// <summary>A choice button: the menu goes and the flow follows the choice.</summary>
+    public void Choose(int jump)
+    {
+        if (_closing || !_runner.AsksChoice)
+            return;
+        ClearMenu();
+        _textCentre.Node.SetActive(false);
+        _runner.Jump(jump);
+        Draw();
+    }
+
+    /// <summary>
+    /// The skip control: the conversation runs on to its end, or to the next question, which
+    /// then waits with its text in full. A question on show is never skipped or answered.
+    /// </summary>
     public void Esc()
     {
         if (_closing)
             return;
-        if (!_isNotice)
-            Dialog.MarkComplite(_crntDialog.Name);
-        CloseDiaolg();
+        if (_runner.AsksChoice)
+        {
+            CompleteText();
+            return;
+        }
+        _textCentre.Node.SetActive(false);
+        _runner.Skip();
+        Draw();
+        if (!_closing)
+            CompleteText();
     }
 
-    private void CloseDiaolg()
+    private void CloseDiaolg(DialogEnding ending)
     {
         if (_closing)
             return;
         _closing = true;
         Dialog.DialogNotReplay = "";
-        foreach (var e in _buferEdit)
+        foreach (var e in ending.Edits)
             Vrbl.Set(e.value, e.crnt);
-        _buferEdit.Clear();
-        if (!_isNotice && _crntPhrase is { CompliteDialog: true })
-            Dialog.MarkComplite(_crntDialog.Name);
+        if (ending.Complete)
+            Dialog.MarkComplite(_runner.Block.Name);
         _textWriter.AddWriter(null, "");
         _fonScr.Hide();
         var group = Node.GetOrAddComponent<CanvasGroup>();
@@ -322,9 +326,9 @@ public sealed class DialogTablo : Component
             Objects.Destroy(Node);
         });
         _bttnNext.Interactable = false;
+        _bttnSkip.Interactable = false;
         Service.Wired(LocMng.Show)?.Invoke();
-        if (Close.Remove(_crntDialog.Name, out var callbacks))
-            Pick(callbacks, Vrbl.Get(Value.YesNo))?.Invoke();
+        ending.Continuation?.Invoke();
     }
 
     /// <summary>Which continuation a YesNo value runs.</summary>

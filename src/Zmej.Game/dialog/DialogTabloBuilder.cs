@@ -1,14 +1,20 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>Builds the dialog board: background, four portrait slots, the text panel, menu and controls.</summary>
 public static class DialogTabloBuilder
 {
     /// <summary>Slot places: 0 far left, 1 far right, 2 right of centre, 3 left of centre.</summary>
     private static readonly IReadOnlyList<Vector2> SlotPlaces = new Vector2[]{ new(40, 110), new(1340, 110), new(960, 110), new(420, 110) };
+
+    /// <summary>The share of a portrait's height that fades out towards its lower edge.</summary>
+    public const float PortraitFade = 0.3f;
+
+    private static readonly Vector2 SkipPlace = new(1346, 52);
 
     private static readonly Color TextColor = new(0.93f, 0.9f, 0.82f);
     private static readonly Color Amber = Color.FromHex("#E8B04A");
@@ -38,6 +44,8 @@ public static class DialogTabloBuilder
             var img = portrait.AddComponent<Image>();
             img.RaycastTarget = false;
             img.PreserveAspect = true;
+            // Busts are cut by their box; the lower part melts into the scene above the name plate.
+            img.FadeBottom = PortraitFade;
             var sc = slot.AddComponent<SpriteCharacter>();
             sc.ImgSprite = img;
             slot.SetActive(false);
@@ -96,7 +104,8 @@ public static class DialogTabloBuilder
         layout.FitContent = true;
         var menuTemplate = MenuButtonTemplate();
 
-        var skip = UiKit.Child(root, "_bttnSkip", 1696, 24, 200, 96);
+        // In the HUD's top row, left of the PDA button: a notice leaves the HUD on show.
+        var skip = UiKit.Child(root, "_bttnSkip", SkipPlace.X, SkipPlace.Y, 200, 96);
         skip.AddComponent<Image>().Sprite = "dialog/skip_button";
         var skipButton = skip.AddComponent<Button>();
         skipButton.HandlerName = "Esc";

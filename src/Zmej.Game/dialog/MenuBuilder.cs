@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>One choice button of the dialog board's menu.</summary>
 public sealed class MenuBuilder : Component

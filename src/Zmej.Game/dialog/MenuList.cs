@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>One choice of a phrase's menu: its label per language and the phrase it leads to.</summary>
 public sealed class MenuList

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>One phrase of a dialog block.</summary>
 public sealed class PhraseList

@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>One portrait slot of the dialog board.</summary>
 public sealed class SpriteCharacter : Component

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Dialogs;
 
 /// <summary>A conditional jump: when every condition holds, the flow goes to <see cref="JumpNextIndex"/>.</summary>
 public sealed class VrblIfList

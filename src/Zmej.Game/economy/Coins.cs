@@ -1,7 +1,13 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// The coin display: shows the hero's coins and counts to a new amount one coin at a time, and

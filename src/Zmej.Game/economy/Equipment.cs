@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// The hero's fight values from what he wears: the gun's damage (its bar is damage / 300), the

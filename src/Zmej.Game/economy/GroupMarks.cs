@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>How a standing with a group is shown: marks on the friend and the enemy side, padded with grey to seven.</summary>
 public static class GroupMarks

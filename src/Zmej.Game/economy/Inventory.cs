@@ -1,6 +1,9 @@
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// The inventory service: the stacks the hero carries, the trader's stock, and the catalogue of

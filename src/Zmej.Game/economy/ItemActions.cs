@@ -1,4 +1,10 @@
-namespace Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
+namespace Zmej.Game.Economy;
 
 /// <summary>
 /// What the buttons of an item's context menu do: buy, sell, give to Fedot, read, use. The menu

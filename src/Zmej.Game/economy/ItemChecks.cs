@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Economy;
 
 /// <summary>What is wrong with the item catalogue: a kind missing or twice, a name missing, a value out of range.</summary>
 public static class ItemChecks

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Economy;
 
 /// <summary>One kind of item of the catalogue: names, picture, combat and healing values, price, flags.</summary>
 public sealed class ItemData

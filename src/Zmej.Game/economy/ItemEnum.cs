@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>Every kind of item; <see cref="Null"/> is an empty equipment slot.</summary>
 public enum ItemEnum

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Economy;
 
 /// <summary>The shape of content/items.json.</summary>
 public sealed class ItemFile

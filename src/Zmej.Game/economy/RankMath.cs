@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.State;
+namespace Zmej.Game.Economy;
 
 /// <summary>The rank ladder: points needed to rise from each rank, and what a gift of points does.</summary>
 public static class RankMath

@@ -2,7 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>An exit marker: it blinks for ever, so the player sees where the screen leads.</summary>
 public sealed class ButtonJumpFade : Component

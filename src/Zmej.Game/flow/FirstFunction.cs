@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// Decides once, before any screen exists, whether the device is treated as a phone or a tablet:

@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// The loading scene's one component: has what the first screen needs made in the background
@@ -39,7 +39,7 @@ public sealed class LoadScene : Component
     /// <summary>Art folders in the order a new player meets them; what is not named comes last.</summary>
     private static readonly IReadOnlyList<string> _artOrder = new[]
     {
-        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/",
+        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/", "preferens/",
         "pda/", "inventory/", "items/", "ranks/", "fight/", "ads/",
     };
 

@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// The root of a location screen: which location it is. On tablets the screen is fitted inside

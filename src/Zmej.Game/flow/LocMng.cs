@@ -1,6 +1,9 @@
 using Zmej.Engine;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// Shows exactly one location screen, its only child, and replaces it behind a black fade on
@@ -63,7 +66,10 @@ public sealed class LocMng : Component
             return;
         }
         SS.sv.CrntLoc = loc;
-        Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
+        if (Current == null)
+            Build.FadeFromBlack(JumpFadeSeconds, () => Swap(template));
+        else
+            Service.Wired(Build.Fade)?.Invoke(JumpFadeSeconds, () => Swap(template));
     }
 
     private void Swap(LocChoice template)

@@ -1,9 +1,13 @@
 using Zmej.Engine;
-using Zmej.Engine.Tweening;
 using Zmej.Engine.Platform;
+using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Flow;
 
 /// <summary>
 /// The title screen and chapter card: the first-start language choice, then the chapter text,

@@ -1,8 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
+using Zmej.Game.Flow;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// One running game over a platform: the engine, the scenes, the app events. The desktop loop
@@ -19,7 +21,7 @@ public sealed class GameHost
         if (assets == null)
         {
             assets = new AssetRegistry(AssetRegistry.FindRoot(), platform.CachePath);
-            Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+            Zmej.Synthesis.SoundRecipes.Register(assets);
         }
         Runtime = new Runtime(Platform, assets) { WaitForBackgroundWork = !platform.Renderer.NeedsPixels };
         AfterFrame = afterFrame;

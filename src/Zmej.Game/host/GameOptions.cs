@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>What the command line (or a test) chooses about a run of the game.</summary>
 public sealed record GameOptions

@@ -1,7 +1,16 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Ads;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>The game's two scenes: the loading picture, and the game itself.</summary>
 public static class GameScenes
@@ -20,6 +29,7 @@ public static class GameScenes
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
         ScreenBuilder.RegisterBehaviour(nameof(UpdateAspect), n => n.AddComponent<UpdateAspect>());
+        Prison.PrisonMode.RegisterScripts();
         DialogScriptCommands.Register();
         StateScriptCommands.Register();
         InventoryScriptCommands.Register();

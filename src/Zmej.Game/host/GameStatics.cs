@@ -1,6 +1,22 @@
 using Zmej.Engine;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Match3;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Every static of the game, put back to its process-start value in one call, so a test (or a
@@ -19,9 +35,10 @@ public static class GameStatics
         LaungeSystem.ResetStatics();
         Music.ResetStatics();
         Build.ResetStatics();
+        LangButton.ResetStatics();
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
-        LocationScript.ResetStatics();
+        ScreenScript.ResetStatics();
         PatternDG.ResetStatics();
         CharacterManeger.ResetStatics();
         Dialog.ResetStatics();
@@ -47,6 +64,19 @@ public static class GameStatics
         FightEncounters.ResetStatics();
         Fight2.ResetStatics();
         GunFight.ResetStatics();
+        Memorial.ResetStatics();
+        SliderGame.ResetStatics();
+        SliderCheck.ResetStatics();
+        FlappyBoltManager.ResetStatics();
+        Match3.ResetStatics();
+        MovePieces.ResetStatics();
+        Match3Content.ResetStatics();
+        Prison.PrisonContent.ResetStatics();
+        Prison.PrisonGame.ResetStatics();
+        Prison.ChoicestagePrison.ResetStatics();
+        Prison.PrisonLoc3.ResetStatics();
+        Prison.PrisonLoc6.ResetStatics();
+        Prison.CarcerLoc3Tablo.ResetStatics();
         GameRandom.ResetStatics();
         ScriptCommands.ResetStatics();
         Log.Reset();

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Script commands that belong to a service (giving items, missions, fights...). A service
@@ -19,6 +19,7 @@ public static class ScriptCommands
         ["set"] = "the saved record",
         ["dump"] = "the saved record",
         ["give"] = "the inventory",
+        ["take"] = "the inventory",
         ["mission"] = "the missions",
         ["launch"] = "the mini-games",
         ["goto"] = "the location manager",

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>What a script command can do: run frames and print.</summary>
 public sealed class ScriptContext

@@ -6,7 +6,7 @@ using Zmej.Engine.Input;
 using Zmej.Engine.Platform;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>
 /// Plays a script: one command a line, "#" starts a comment, each command echoed as "> line".
@@ -15,6 +15,9 @@ namespace Zmej.Game;
 public sealed class ScriptRunner
 {
     public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>An hour of game time: a longer wait is a slip of the keyboard, not a test.</summary>
+    public const float MaxWaitSeconds = 3600f;
 
     private readonly GameHost _host;
     private readonly System.IO.TextWriter _out;
@@ -71,8 +74,8 @@ public sealed class ScriptRunner
             case "wait":
                 Want(cmd, args, 1);
                 var seconds = Number(cmd, args[0]);
-                if (seconds < 0)
-                    throw new ScriptError("wait: seconds cannot be negative");
+                if (seconds is < 0 or > MaxWaitSeconds)
+                    throw new ScriptError($"wait: '{args[0]}' is not a wait from 0 to {MaxWaitSeconds} seconds");
                 _context.Frames((int)Math.Round(seconds / FrameSeconds));
                 return;
             case "tap":
@@ -101,6 +104,11 @@ public sealed class ScriptRunner
                 return;
             case "resume":
                 _host.Runtime.Raise(AppEvent.Resume);
+                _context.Frames(1);
+                return;
+            case "online":
+            case "offline":
+                _host.Platform.NetworkReachable = cmd == "online";
                 _context.Frames(1);
                 return;
             case "quit":

@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>Finds what a script means by a name: a node's own name or the handler bound to it.</summary>
 internal static class ScriptTargets

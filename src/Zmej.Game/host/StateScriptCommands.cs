@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Reflection;
 using Zmej.Engine;
+using Zmej.Game.Flow;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>Script commands over the saved record, the missions and the location manager.</summary>
 internal static class StateScriptCommands
@@ -92,6 +96,10 @@ internal static class StateScriptCommands
     {
         if (MissionManager.Add == null)
             throw new ScriptError("mission: the missions service is not running yet");
+        // The service ignores a change to a mission that is not under way; a script should hear of it.
+        Mission Active(Mission m) => SS.sv.ActiveMissions.Any(a => a.Name == m)
+            ? m
+            : throw new ScriptError($"mission: {m} is not under way");
         Mission Name(string text) => Enum.TryParse<Mission>(text, out var m) && Enum.IsDefined(m)
             ? m
             : throw new ScriptError($"mission: no mission {text}");
@@ -101,16 +109,23 @@ internal static class StateScriptCommands
                 MissionManager.Add(Name(m));
                 break;
             case ["step", var m, var n] when int.TryParse(n, out var step):
-                var mission = Name(m);
+                var mission = Active(Name(m));
                 var steps = MissionManager.StepCount(mission);
                 if (step < 0 || step >= steps)
                     throw new ScriptError($"mission step: {mission} has steps 0 to {steps - 1}, not {step}");
                 MissionManager.SetStep!(mission, step);
-                CondactorSecond.Static?.CondactorMissions();
+                break;
+            case ["next", var m]:
+                MissionManager.NextStep!(Active(Name(m)));
+                break;
+            case ["complete", var m]:
+                MissionManager.Complite!(Active(Name(m)));
                 break;
             default:
-                throw new ScriptError("mission: use 'mission add MISSION' or 'mission step MISSION N'");
+                throw new ScriptError("mission: use 'mission add M', 'mission step M N', 'mission next M' or 'mission complete M'");
         }
+        if (args[0] != "add")
+            CondactorSecond.Static?.CondactorMissions();
         ctx.Frames(1);
     }
 }

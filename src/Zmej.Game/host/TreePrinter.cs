@@ -3,7 +3,7 @@ using System.Text;
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Host;
 
 /// <summary>The active node tree as text: path, components, design rectangle, alpha and text.</summary>
 public static class TreePrinter

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>
 /// The keyed text table in four languages. Every lookup reads the language at the moment of the
@@ -18,12 +21,18 @@ public sealed class LaungeSystem : Component
         ["РекламаРевард"] = new object[] { Coins.RewardCoinsAds },
     };
 
+    /// <summary>Rows whose "{0}" the caller fills through <see cref="Fill"/>: a number or a name it has at hand.</summary>
+    public static readonly IReadOnlySet<string> FilledByCaller = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "ПолученоМонет", "ПолученПредмет", "НетПредмета", "НаградаЧерез",
+    };
+
     private static Dictionary<string, LocalizedText>? _table;
 
     public static IReadOnlyDictionary<string, LocalizedText> Table => _table ??= Load();
 
     private static Dictionary<string, LocalizedText> Load() =>
-        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments)));
+        BuildTable(ContentCheck.Logged(GameContent.Load("texts.json", () => new TextTable()).Rows, "texts.json", rows => TextChecks.Faults(rows, Arguments, FilledByCaller)));
 
     /// <summary>The lookup table of the rows, placeholders filled; the first row of a key wins.</summary>
     public static Dictionary<string, LocalizedText> BuildTable(IEnumerable<TextRow> rows)
@@ -51,45 +60,34 @@ public sealed class LaungeSystem : Component
     public static string RewardCoins(int coins)
     {
         Coins.Change(coins);
-        var n = coins.ToString(CultureInfo.InvariantCulture);
-        return SS.sv.Lang switch
-        {
-            lng.rus => $"Получено : {n} монет.",
-            lng.eng => $"Received : {n} coins.",
-            lng.por => $"Recebido: {n} moedas.",
-            lng.spa => $"Recibido: {n} monedas.",
-            _ => "",
-        };
+        return Fill("ПолученоМонет", coins.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Gives one item (each call gives one more), then says so.</summary>
     public static string RewardItem(ItemEnum item)
     {
         Service.Wired(Inventory.Add)?.Invoke(item);
-        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
-        return SS.sv.Lang switch
-        {
-            lng.rus => "Получен предмет: " + name + " 1 шт.",
-            lng.eng => "Item received: " + name + " 1 pc.",
-            lng.por => "Item recebido: " + name + " 1 pc.",
-            lng.spa => "Artículo recibido: " + name + " 1 unid.",
-            _ => "",
-        };
+        return Fill("ПолученПредмет", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
+
+    /// <summary>The prison mode's "found" message for a puzzle item of the given name.</summary>
+    public static string PrisonRewardItem(string itemName) => SS.sv.Lang switch
+    {
+        lng.rus => "Найден предмет: " + itemName,
+        lng.eng => "Item found: " + itemName,
+        lng.por => "Item encontrado: " + itemName,
+        lng.spa => "Artículo encontrado: " + itemName,
+        _ => "",
+    };
 
     /// <summary>Says the hero lacks an item; changes nothing.</summary>
     public static string NoItem(ItemEnum item)
     {
-        var name = Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "";
-        return SS.sv.Lang switch
-        {
-            lng.rus => "У вас нет " + name + " 1шт.",
-            lng.eng => "You don't have a " + name + " 1 pcs.",
-            lng.por => "Você não tem " + name + " 1 pcs.",
-            lng.spa => "No tienes " + name + " 1 piezas.",
-            _ => "",
-        };
+        return Fill("НетПредмета", Service.Wired(Inventory.NameLang)?.Invoke(item) ?? "");
     }
+
+    /// <summary>A row with its "{0}" replaced: a number or a name the caller has at hand.</summary>
+    public static string Fill(string key, string value) => Word(key).Replace("{0}", value, StringComparison.Ordinal);
 
     /// <summary>The text of a record with one field per language.</summary>
     public static string Pick(string rus, string eng, string por, string spa) => SS.sv.Lang switch

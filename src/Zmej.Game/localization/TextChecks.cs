@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Zmej.Game.Content;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>What is wrong with text rows: a key twice, a missing language, placeholders the row cannot fill.</summary>
 public static partial class TextChecks
@@ -19,7 +20,8 @@ public static partial class TextChecks
                 ? Convert.ToString(args[n], System.Globalization.CultureInfo.InvariantCulture) ?? ""
                 : m.Value);
 
-    public static IEnumerable<string> Faults(IReadOnlyList<TextRow> rows, IReadOnlyDictionary<string, object[]> arguments)
+    /// <param name="filledByCaller">Rows whose one placeholder the caller fills (a number or a name it has at hand).</param>
+    public static IEnumerable<string> Faults(IReadOnlyList<TextRow> rows, IReadOnlyDictionary<string, object[]> arguments, IReadOnlySet<string>? filledByCaller = null)
     {
         foreach (var fault in ContentCheck.Twice(rows.Select(r => r.Key), "text key"))
             yield return fault;
@@ -33,7 +35,7 @@ public static partial class TextChecks
             var texts = new[] { ("Rus", row.Rus), ("Eng", row.Eng), ("Por", row.Por), ("Spa", row.Spa) };
             foreach (var (lang, text) in texts.Where(t => string.IsNullOrWhiteSpace(t.Item2)))
                 yield return $"text {row.Key}: no {lang} text";
-            var count = arguments.TryGetValue(row.Key, out var args) ? args.Length : 0;
+            var count = arguments.TryGetValue(row.Key, out var args) ? args.Length : filledByCaller?.Contains(row.Key) == true ? 1 : 0;
             foreach (var (lang, text) in texts)
                 foreach (var n in Placeholders(text ?? "").Where(n => n >= count))
                     yield return $"text {row.Key}: {{{n}}} in {lang} but the row fills {count} placeholder(s)";

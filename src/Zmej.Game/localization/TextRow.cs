@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>One row of the text table: a key and its four texts.</summary>
 public sealed class TextRow

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Localization;
 
 /// <summary>The shape of content/texts.json.</summary>
 public sealed class TextTable

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>A plain travel button of the map.</summary>
 public sealed class JumpLoc : Component

@@ -1,8 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The hero's hand-held computer: a frame with two pages, the mission list and the map.</summary>
 public sealed class KPK : Component

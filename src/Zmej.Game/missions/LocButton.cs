@@ -2,8 +2,13 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Story;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>A place on the PDA map: tappable where the hero stands and next to it, and it travels there.</summary>
 public sealed class LocButton : Component

@@ -1,8 +1,9 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The map page: the locations as buttons, where the hero is, where the mission leads.</summary>
 public sealed class Map : Component

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Missions;
 
 /// <summary>What is wrong with a PDA map page: a button twice or without a place, a rect or arrow of the wrong shape, a neighbour that is not there.</summary>
 public static class MapChecks

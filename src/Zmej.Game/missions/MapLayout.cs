@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Missions;
 
 /// <summary>The shape of content/maps/*.json: a map page's picture and its location buttons.</summary>
 public sealed class MapLayout

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The player's quests, stored as integers.</summary>
 public enum Mission

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>
 /// Writes a mission's link to its authored data as {"instanceID": n}, the shape save files have

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Missions;
 
 /// <summary>What is wrong with the mission catalogue: a mission missing or twice, a title or step text missing, a step nowhere.</summary>
 public static class MissionChecks

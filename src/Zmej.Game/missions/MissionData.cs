@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>A mission of the catalogue: its titles, its kind, its picture and its steps.</summary>
 public sealed class MissionData

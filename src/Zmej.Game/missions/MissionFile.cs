@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The shape of content/missions.json.</summary>
 public sealed class MissionFile

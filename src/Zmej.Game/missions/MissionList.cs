@@ -1,7 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>One row of the mission list: icon, title, what to do now; a tap selects the mission.</summary>
 public sealed class MissionList : Component
@@ -22,11 +25,15 @@ public sealed class MissionList : Component
         var row = new Node("Mission" + (int)mission.Name).Place(0, 0, 1320, 150);
         var bg = row.AddComponent<Image>();
         var icon = UiKit.Child(row, "_icon", 24, 27, 96, 96).AddComponent<Image>();
-        var title = UiKit.Label(UiKit.Child(row, "_titleName", 140, 12, 960, 56), 38, PdaTexts.Amber, TextAlign.Left, wrap: false);
+        // The title stops short of the "current" plate in the top-right corner; the plate keeps
+        // its crosshair and its word apart.
+        var title = UiKit.Label(UiKit.Child(row, "_titleName", 140, 12, 930, 56), 38, PdaTexts.Amber, TextAlign.Left, wrap: false);
         var description = UiKit.Label(UiKit.Child(row, "_titleDescription", 140, 68, 1150, 76), 28, PdaTexts.Screen, TextAlign.Left);
-        var label = UiKit.Child(row, "_choiseText", 1116, 12, 180, 44);
+        var label = UiKit.Child(row, "_choiseText", 1096, 14, 200, 44);
         label.AddComponent<Image>().Sprite = "pda/choise_label";
-        UiKit.Label(UiKit.Child(label, "Label", 48, 4, 126, 36), 22, PdaTexts.Amber, wrap: false, value: PdaTexts.Selected);
+        UiKit.Picture(UiKit.Child(label, "Icon", 10, 4, 36, 36), "pda/choise_icon", raycast: false);
+        var word = UiKit.Label(UiKit.Child(label, "Label", 52, 4, 136, 36), 22, new Color(0.16f, 0.1f, 0.02f), wrap: false, value: PdaTexts.Selected);
+        word.ShadowOffset = System.Numerics.Vector2.Zero;
         var list = new MissionList
         {
             Missions = mission,

@@ -1,7 +1,10 @@
 using System.Text.Json.Serialization;
 using Zmej.Engine;
+using Zmej.Game.Content;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>
 /// The missions service: the only code that changes mission state. Every change plays the

@@ -2,8 +2,9 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The mission-list page: main missions first, then a heading and the side missions.</summary>
 public sealed class MissionPanel : Component
@@ -75,11 +76,15 @@ public sealed class MissionPanel : Component
         var h = new Node("_secondary").Place(0, 0, 1320, 60);
         h.SetParent(_content);
         h.AddComponent<Image>().Sprite = "pda/secondary_heading";
-        var label = new Node("Label").Stretch(40, 6, 40, 6);
+        // Inside the plate drawn in the middle of the heading: a long word shrinks to fit it.
+        var label = new Node("Label").Stretch(456, 8, 456, 8);
         label.SetParent(h);
         var t = label.AddComponent<Text>();
         t.Value = PdaTexts.Secondary;
         t.FontSize = 32;
+        t.MinFontSize = 18;
+        t.AutoSize = true;
+        t.Wrap = false;
         t.Color = PdaTexts.Amber;
         t.ShadowOffset = new Vector2(2, 2);
     }

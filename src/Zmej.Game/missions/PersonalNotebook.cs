@@ -2,8 +2,11 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.State;
+using Zmej.Game.Story;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>The personal notebook: shows one note, and reading some notes moves the story on.</summary>
 public sealed class PersonalNotebook : Component

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Missions;
 
 /// <summary>One step of a mission: what to do, and where.</summary>
 public sealed class StepMission

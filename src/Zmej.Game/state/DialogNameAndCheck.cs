@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>An authored dialog block and whether the player has completed it.</summary>
 public sealed class DialogNameAndCheck

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>The game's one source of chance; seeded from the command line so a run can be repeated.</summary>
 public static class GameRandom

@@ -1,7 +1,10 @@
 using Zmej.Engine;
 using Zmej.Engine.Platform;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Localization;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// The save system: holds the one live record and reads and writes Save.json. The file is written

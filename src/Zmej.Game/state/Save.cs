@@ -1,4 +1,6 @@
-namespace Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Missions;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// All progress of a game. The declaration order is the order of the keys in Save.json and is
@@ -56,4 +58,5 @@ public sealed class Save
     public bool OpenMemories;
     public SS.Memories Memories = new();
     public int RecordFlappyBolt;
+    public TextSpeed TextSpeed = TextSpeed.Normal;
 }

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 using Zmej.Engine;
+using Zmej.Game.Missions;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// Reads a save the strict reader refused, one field at a time: whatever can be read is kept,

@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>The save file's JSON shape: one line, keys in declaration order, enums as integers.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = false, ReadCommentHandling = JsonCommentHandling.Disallow)]

@@ -1,6 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// Puts right what a loaded file may hold that would break the game: missing lists, values
@@ -59,6 +61,7 @@ public sealed class SaveRepair
         s.Artefact = Defined(s.Artefact, ItemEnum.Null, nameof(s.Artefact));
         s.Detector = Defined(s.Detector, ItemEnum.Null, nameof(s.Detector));
         s.Lang = Defined(s.Lang, lng.None, nameof(s.Lang));
+        s.TextSpeed = Defined(s.TextSpeed, TextSpeed.Normal, nameof(s.TextSpeed));
         // Past the title nothing asks for a language again: without one every text stays empty.
         if (s.Lang == lng.None && s.CrntLoc != Location.Start)
         {

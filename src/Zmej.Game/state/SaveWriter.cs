@@ -1,7 +1,7 @@
 using System.Text;
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// Writes serialised records to the save file off the main thread, one at a time: a snapshot

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>Names of the dialog variables.</summary>
 public enum Value

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>
 /// The dialog variables: how a dialog block tells the code around it which way it ended.

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 /// <summary>A dialog variable: its name, the values offered to writers, and its current value.</summary>
 public sealed class VrblList

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.State;
 
 // The lower-case name is the one save files and the rest of the game use.
 #pragma warning disable CS8981

@@ -1,6 +1,9 @@
 using Zmej.Engine;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Story;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Timers;
 
 /// <summary>
 /// Runs the countdowns of the game in one-second steps: the two advertisement timers, the timed

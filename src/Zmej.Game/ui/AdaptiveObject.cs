@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Scales its rectangle by the screen's size against the 1080-pixel reference.</summary>
 public sealed class AdaptiveObject : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Makes its rectangle square, once the layout had a frame to give it its width.</summary>
 public sealed class AdaptiveSquare : Component

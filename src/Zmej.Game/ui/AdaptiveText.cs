@@ -1,7 +1,8 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>A label written in the four languages; an empty Russian text leaves the authored text alone.</summary>
 public sealed class AdaptiveText : Component

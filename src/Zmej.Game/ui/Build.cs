@@ -4,8 +4,18 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Flappy;
+using Zmej.Game.Minigames.Match3;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The presentation hub on the top interface layer: everything put over the location screen
@@ -28,8 +38,6 @@ public sealed class Build : Component
     public static Func<Node>? _inventory;
     public static Func<int, Node>? _note;
     public static Func<Node>? _preferens;
-    public static Func<Node>? _prison;
-    public static Func<FightType, DelegateVoid?, DelegateVoid?, Node>? _fight;
 
     private AudioSource _audioSource = null!;
     private Node _canvasBlock = null!;
@@ -42,6 +50,7 @@ public sealed class Build : Component
     {
         Static = this;
         Fade = FadeVoid;
+        _preferens = PreferensBuilder.Create;
         _audioSource = Node.GetOrAddComponent<AudioSource>();
         _audioSource.Group = "Sound";
         _canvasBlock = MakeCanvasBlock();
@@ -83,12 +92,20 @@ public sealed class Build : Component
     /// Fades to black over half the time, runs the action, fades back over the other half. The
     /// layer takes every tap meanwhile; fades started together each keep their own layer.
     /// </summary>
-    private void FadeVoid(float duration, DelegateVoid action)
+    private void FadeVoid(float duration, DelegateVoid action) => FadeVoid(duration, action, fromBlack: false);
+
+    /// <summary>
+    /// The same fade for the very first screen: there is nothing to fade away from, so the
+    /// layer is black from the first frame and the HUD never shows over an empty screen.
+    /// </summary>
+    public static void FadeFromBlack(float duration, DelegateVoid action) => Service.Wired(Build.Static)?.FadeVoid(duration, action, fromBlack: true);
+
+    private void FadeVoid(float duration, DelegateVoid action, bool fromBlack)
     {
         var layer = Objects.Instantiate(_canvasBlock, Node);
         layer.Name = "Fade";
         var image = layer.Children[0].GetComponent<Image>()!;
-        image.Color = new Color(0, 0, 0, 0);
+        image.Color = new Color(0, 0, 0, fromBlack ? 1 : 0);
         var half = MathF.Max(0, duration) * 0.5f;
         image.FadeTo(1, half).SetEase(Ease.InOutSine).OnComplete(() =>
         {
@@ -162,8 +179,8 @@ public sealed class Build : Component
         var panel = new ChoicePanel
         {
             TextQwestion = text,
-            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Pick("Да", "Yes", "Sim", "Sí")),
-            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Pick("Нет", "No", "Não", "No")),
+            _yes = UiKit.LabelButton(plate, "Yes", "dialog/choice_button", 60, 320, 460, 100, LaungeSystem.Word("Да")),
+            _no = UiKit.LabelButton(plate, "No", "dialog/choice_button", 580, 320, 460, 100, LaungeSystem.Word("Нет")),
             YesAction = yes,
             NoAction = no,
         };
@@ -212,7 +229,7 @@ public sealed class Build : Component
     public static void Preferens() => Open(_preferens, "the settings panel");
 
     /// <summary>The way into the prison mode: half a second of fade, and the stage chooser appears behind it.</summary>
-    public static void Prison() => Service.Wired(Build.Fade)?.Invoke(0.5f, () => Open(_prison, "the prison mode"));
+    public static void Prison() => Zmej.Game.Prison.PrisonMode.Open();
 
     private static void Open(Func<Node>? window, string what)
     {
@@ -234,7 +251,7 @@ public sealed class Build : Component
         if (board == null)
             return;
         UiKit.LabelButton(board, "StoreButton", "dialog/choice_button", 760, 560, 400, 110,
-                LaungeSystem.Pick("Скачать", "Get the game", "Baixar", "Descargar"))
+                LaungeSystem.Word("Скачать"))
             .Bind("OpenLink", () => PatterButton.OpenStore(GameSettings.Current.StoreUrl));
     }
 
@@ -256,18 +273,38 @@ public sealed class Build : Component
         return true;
     }
 
-    /// <summary>
-    /// Opens a fight of the story: refused with no health left (before a missing gun), and the
-    /// loss continuation then runs.
-    /// </summary>
+    /// <summary>Opens a fight of the story (see <see cref="FightLauncher"/>), unless a game is being played.</summary>
     public static void FightBuild(FightType type, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (RefusedWhileAGameIsOpen($"the fight {type}"))
-            return;
-        if (!Preconditions(loose, (SS.sv.HealthFill > 0, "ВосстановитеЗдоровье"), (SS.sv.Gun != ItemEnum.Null, "ВозьмиОружие")))
-            return;
-        Launch((_fight ?? Fight2.Create)(type, win, loose));
+        if (!RefusedWhileAGameIsOpen($"the fight {type}"))
+            FightLauncher.Open(type, win, loose);
     }
+
+    /// <summary>
+    /// Opens the anomaly board after the hero says yes; refused without a detector (asked first)
+    /// or with less than 70 energy, and <paramref name="exit"/> then runs after the notice.
+    /// </summary>
+    public static void Match3(DelegateVoid? exit)
+    {
+        if (RefusedWhileAGameIsOpen("the anomaly board"))
+            return;
+        Match3Launcher.Open(exit);
+    }
+
+    /// <summary>
+    /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
+    /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
+    /// </summary>
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
+        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
+
+    /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
+    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose) =>
+        SliderLauncher.Slider(fon, difficutly, win, loose);
+
+    /// <summary>The bolt throw through an anomaly field, <paramref name="needScore"/> anomalies long; it asks first and costs a bolt.</summary>
+    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose) =>
+        FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
@@ -302,7 +339,5 @@ public sealed class Build : Component
         _inventory = null;
         _note = null;
         _preferens = null;
-        _prison = null;
-        _fight = null;
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zmej.Engine;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>The "camera" of a flat game: triggering "shake" jolts the whole picture for a moment.</summary>
 public sealed class CameraShake : Component

@@ -1,7 +1,8 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Flow;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// Fits an interface layer to the device: on tablets its scaler matches the screen width; on

@@ -2,7 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// A character or tappable object of a location screen: hidden until the screen's script shows

@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>A yes/no confirmation: the given answer runs first, then the panel goes.</summary>
 public sealed class ChoicePanel : Component

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The waiting routine behind every timed continuation. Run it on a component

@@ -1,6 +1,6 @@
 using Zmej.Engine;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Removes its object after a delay (0 waits for <see cref="Destroy"/> instead).</summary>
 public sealed class DestroySelf : Component

@@ -1,4 +1,4 @@
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>The screen of a game launched on the hub, which tells when the game is decided.</summary>
 public interface IGameScreen

@@ -2,7 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>A short message of one or two lines that shows for a moment and goes by itself.</summary>
 public sealed class InfoPanel : Component

@@ -3,8 +3,9 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The HUD: the PDA, bag and settings buttons over every location screen, their "news"
@@ -51,9 +52,35 @@ public sealed class Interface : Component
     {
         _kpk.Node.SetActive(true);
         _inventory.Node.SetActive(true);
-        _prefrens.Node.SetActive(true);
-        _kpk.Node.GetComponent<Image>()!.Sprite = SS.sv.NewMission ? _activeMap : _passiveMap;
-        _inventory.Sprite = SS.sv.NewItem ? _activeInventory : _passiveInventory;
+        ShowSettingsIfAny();
+        // A fresh record starts with both news flags set, but an empty PDA or bag has nothing
+        // to look at: the mark waits until there is something there.
+        ShowMapNews(SS.sv.NewMission && SS.sv.ActiveMissions.Count > 0);
+        ShowInventoryNews(SS.sv.NewItem && SS.sv.Items.Count > 0);
+    }
+
+    /// <summary>
+    /// The gear is only there while the game has a settings panel to open; its place stays
+    /// empty otherwise, so nothing else in the HUD moves.
+    /// </summary>
+    private void ShowSettingsIfAny() => _prefrens.Node.SetActive(Zmej.Game.Ui.Build._preferens != null);
+
+    /// <summary>The PDA button shows its news mark.</summary>
+    public bool MapNews { get; private set; }
+
+    /// <summary>The bag button shows its news mark.</summary>
+    public bool InventoryNews { get; private set; }
+
+    private void ShowMapNews(bool on)
+    {
+        MapNews = on;
+        _kpk.Node.GetComponent<Image>()!.Sprite = on ? _activeMap : _passiveMap;
+    }
+
+    private void ShowInventoryNews(bool on)
+    {
+        InventoryNews = on;
+        _inventory.Sprite = on ? _activeInventory : _passiveInventory;
     }
 
     private void SetButtons(bool on)
@@ -65,6 +92,7 @@ public sealed class Interface : Component
 
     public void Show()
     {
+        ShowSettingsIfAny();
         _canvasGroup.FadeTo(1, 0.4f).OnComplete(() => SetButtons(true));
     }
 
@@ -76,10 +104,10 @@ public sealed class Interface : Component
 
     public void ActiveMap()
     {
-        if (SS.sv.NewMission)
+        if (SS.sv.NewMission && MapNews)
             return;
         SS.sv.NewMission = true;
-        _kpk.Node.GetComponent<Image>()!.Sprite = _activeMap;
+        ShowMapNews(true);
     }
 
     public void PassiveMap()
@@ -87,15 +115,15 @@ public sealed class Interface : Component
         if (!SS.sv.NewMission)
             return;
         SS.sv.NewMission = false;
-        _kpk.Node.GetComponent<Image>()!.Sprite = _passiveMap;
+        ShowMapNews(false);
     }
 
     public void ActiveInventory()
     {
-        if (SS.sv.NewItem)
+        if (SS.sv.NewItem && InventoryNews)
             return;
         SS.sv.NewItem = true;
-        _inventory.Sprite = _activeInventory;
+        ShowInventoryNews(true);
     }
 
     public void PassiveInventory()
@@ -103,7 +131,7 @@ public sealed class Interface : Component
         if (!SS.sv.NewItem)
             return;
         SS.sv.NewItem = false;
-        _inventory.Sprite = _passiveInventory;
+        ShowInventoryNews(false);
     }
 
     /// <summary>Flies an item's picture into the bag; an item arriving mid-flight gets no flight of its own.</summary>

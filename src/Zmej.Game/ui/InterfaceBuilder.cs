@@ -1,7 +1,8 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
+using Zmej.Game.Flow;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Builds the HUD: settings at the top left, the PDA and the bag at the top right, and the item flight.</summary>
 public static class InterfaceBuilder
@@ -11,9 +12,9 @@ public static class InterfaceBuilder
         var root = new Node(StartLoc.HudName).Stretch();
         root.AddComponent<CanvasGroup>();
 
-        var settings = Button(root, "_prefrens", "hud/settings", 24, 24, 140, "Preferens", () => Zmej.Game.Build.Preferens());
-        var kpk = Button(root, "_kpk", "hud/pda_passive", 1570, 20, 160, "CreateKPK", () => Zmej.Game.Build.CreateKPK());
-        var bagButton = Button(root, "_inventory", "hud/bag_passive", 1740, 20, 160, "CreateInventory", () => Zmej.Game.Build.CreateInventory());
+        var settings = Button(root, "_prefrens", "hud/settings", 24, 24, 140, "Preferens", () => Zmej.Game.Ui.Build.Preferens());
+        var kpk = Button(root, "_kpk", "hud/pda_passive", 1570, 20, 160, "CreateKPK", () => Zmej.Game.Ui.Build.CreateKPK());
+        var bagButton = Button(root, "_inventory", "hud/bag_passive", 1740, 20, 160, "CreateInventory", () => Zmej.Game.Ui.Build.CreateInventory());
 
         var bag = new Node("_bag").Place(10, 10, 140, 140);
         bag.SetParent(bagButton.Node);

@@ -1,8 +1,9 @@
 using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>
 /// The game's music and sounds: a background channel that cross-fades between pieces (the

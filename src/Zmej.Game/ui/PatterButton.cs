@@ -1,6 +1,7 @@
 using Zmej.Engine;
+using Zmej.Game.Content;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>A button that opens the game's own store page (an address from the settings).</summary>
 public sealed class PatterButton : Component

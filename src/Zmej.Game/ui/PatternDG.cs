@@ -2,8 +2,9 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Shared little animations: a shake, a grow in and out, a white dissolve in and out.</summary>
 public sealed class PatternDG : Component

@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Turns its object by an angle over and over (fans, wheels, anomalies).</summary>
 public sealed class Rotator : Component

@@ -2,7 +2,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Fades its object in when it starts; <see cref="Hide"/> fades it out and removes it.</summary>
 public sealed class ShowDissolve : Component

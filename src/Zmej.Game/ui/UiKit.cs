@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>The few building blocks every window of the game is made of.</summary>
 internal static class UiKit

@@ -1,7 +1,7 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Ui;
 
 /// <summary>Switches its aspect fitter off and on once, forcing a fresh layout.</summary>
 public sealed class UpdateAspect : Component

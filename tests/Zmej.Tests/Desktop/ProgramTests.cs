@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Zmej.Desktop;
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 using Zmej.Tests.Game;
 
 namespace Zmej.Tests.Desktop;

@@ -1,5 +1,6 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Flow;
 
 namespace Zmej.Tests.Game;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Input;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game;
 

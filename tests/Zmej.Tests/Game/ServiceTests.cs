@@ -1,5 +1,12 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game;
 

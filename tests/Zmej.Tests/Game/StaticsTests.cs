@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zmej.Game;
+using Zmej.Game.Host;
 
 namespace Zmej.Tests.Game;
 

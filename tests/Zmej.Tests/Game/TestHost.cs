@@ -1,6 +1,9 @@
 using Zmej.Engine.Assets;
 using Zmej.Engine.Platform;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game;
 
@@ -11,7 +14,7 @@ public sealed class TestHost : IDisposable
     private static readonly Lazy<AssetRegistry> _assets = new(() =>
     {
         var assets = new AssetRegistry(AssetRegistry.FindRoot(), null);
-        Zmej.Engine.Audio.Synthesis.SoundRecipes.Register(assets);
+        Zmej.Synthesis.SoundRecipes.Register(assets);
         return assets;
     });
 
@@ -34,6 +37,25 @@ public sealed class TestHost : IDisposable
         Host.Advance(LoadScene.Hold + 0.05);
         Host.Advance(1.1);
         return this;
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, for at most
+    /// <paramref name="timeoutSeconds"/> of game time; fails naming <paramref name="what"/>
+    /// when it never does. Returns the game time it took.
+    /// </summary>
+    public double AdvanceUntil(Func<bool> condition, string what, double timeoutSeconds = 10)
+    {
+        var frames = 0;
+        var limit = (int)Math.Ceiling(timeoutSeconds / ScriptRunner.FrameSeconds);
+        while (!condition())
+        {
+            if (frames >= limit || Host.QuitRequested)
+                throw new Xunit.Sdk.XunitException($"waited {frames * ScriptRunner.FrameSeconds:0.##} s of game time for {what}, and it never came");
+            Host.Step();
+            frames++;
+        }
+        return frames * ScriptRunner.FrameSeconds;
     }
 
     public Zmej.Engine.Scene Scene => Host.Runtime.Scenes.Active!;

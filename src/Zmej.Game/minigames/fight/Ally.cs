@@ -1,8 +1,11 @@
 using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>A squad member's status row: name, health bar and reading; it takes the enemies' blows.</summary>
 public sealed class Ally : Component
@@ -40,7 +43,7 @@ public sealed class Ally : Component
     {
         var member = Specification;
         _name.Value = member.Name == FightStage.HeroName
-            ? (SS.sv.Lang == lng.rus ? member.Name : SS.sv.Lang == lng.None ? "" : "Zmej")
+            ? LaungeSystem.Word("ИмяГероя")
             : LaungeSystem.Pick(member.Name, member.NameEng, member.NamePor, member.NameSpa);
         _crntHP = member.CrntHP;
         _maxHP = member.MaxHP;

@@ -3,7 +3,7 @@ using Zmej.Engine;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>A damage number that rises and fades over the fight.</summary>
 public sealed class DamageShow : Component

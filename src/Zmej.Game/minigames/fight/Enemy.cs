@@ -3,8 +3,10 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>An enemy: its picture, health bar and tap target; it strikes the squad in its turn.</summary>
 public sealed class Enemy : Component
@@ -23,14 +25,16 @@ public sealed class Enemy : Component
 
     public static Enemy Create(Node stage, FightEncounters.EnemyData data, int index, float centreX)
     {
-        var node = UiKit.Child(stage, "Enemy" + index, centreX - 210, 250, 420, 600);
-        var picture = UiKit.Picture(UiKit.Child(node, "Picture", 0, 0, 420, 512), data.Sprite, raycast: false);
-        picture.PreserveAspect = true;
-        UiKit.Picture(UiKit.Child(node, "HpFrame", 60, 540, 300, 26), "fight/enemy_hp_frame", raycast: false);
-        var fill = UiKit.Picture(UiKit.Child(node, "_fillHP", 65, 545, 290, 16), "fight/enemy_hp_fill", raycast: false);
+        // The health bar rides just above the aim ring, over the creature rather than under its
+        // feet: the lower part of the screen belongs to the weapons that slide up into it.
+        var node = UiKit.Child(stage, "Enemy" + index, centreX - 210, 210, 420, 600);
+        UiKit.Picture(UiKit.Child(node, "HpFrame", 60, 100, 300, 26), "fight/enemy_hp_frame", raycast: false);
+        var fill = UiKit.Picture(UiKit.Child(node, "_fillHP", 65, 105, 290, 16), "fight/enemy_hp_fill", raycast: false);
         fill.Filled = true;
         fill.FillAmount = 0;
-        var target = UiKit.Picture(UiKit.Child(node, "Target" + index, 60, 110, 300, 300), "fight/target");
+        var picture = UiKit.Picture(UiKit.Child(node, "Picture", 0, 40, 420, 512), data.Sprite, raycast: false);
+        picture.PreserveAspect = true;
+        var target = UiKit.Picture(UiKit.Child(node, "Target" + index, 60, 150, 300, 300), "fight/target");
         var enemy = new Enemy
         {
             _attak = data.Attak,

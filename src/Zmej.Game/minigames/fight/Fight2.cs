@@ -4,8 +4,13 @@ using Zmej.Engine.Audio;
 using Zmej.Engine.Input;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>
 /// The squad fight: the hero fires at the enemy the player taps, each companion at a random one,

@@ -1,4 +1,5 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>What is wrong with the fight encounters: a fight missing or twice, an enemy that cannot hurt or be hurt, a companion half made.</summary>
 public static class FightChecks

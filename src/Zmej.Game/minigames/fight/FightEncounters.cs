@@ -1,4 +1,6 @@
-namespace Zmej.Game;
+using Zmej.Game.Content;
+using Zmej.Game.State;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>The authored encounters (content/fights.json): the enemies and companions of each fight.</summary>
 public static class FightEncounters

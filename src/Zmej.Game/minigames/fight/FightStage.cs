@@ -1,6 +1,8 @@
 using Zmej.Engine;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>
 /// One authored encounter of the squad fight: its companions and, as its children, its enemies.

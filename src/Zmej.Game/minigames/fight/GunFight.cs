@@ -3,8 +3,10 @@ using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.Tweening;
 using Zmej.Engine.UI;
+using Zmej.Game.Economy;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>A weapon on screen while its owner acts: it slides up, fires once and slides away.</summary>
 public sealed class GunFight : Component

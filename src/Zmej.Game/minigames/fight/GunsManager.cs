@@ -2,8 +2,10 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Engine.UI;
+using Zmej.Game.Economy;
+using Zmej.Game.Ui;
 
-namespace Zmej.Game;
+namespace Zmej.Game.Minigames.Fight;
 
 /// <summary>Makes the weapon of whoever acts: one kind of picture and shot per weapon the fight knows.</summary>
 public sealed class GunsManager : Component

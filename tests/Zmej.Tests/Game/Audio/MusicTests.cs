@@ -1,5 +1,6 @@
 using Zmej.Engine.Audio;
 using Zmej.Game;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Audio;
 

@@ -1,4 +1,6 @@
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Host;
 
 namespace Zmej.Tests.Game.Content;
 

@@ -1,5 +1,13 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Content;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Missions;
+using Zmej.Game.Story;
 
 namespace Zmej.Tests.Game.Content;
 

@@ -1,4 +1,7 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
+using Zmej.Game.Missions;
 
 namespace Zmej.Tests.Game.Content;
 

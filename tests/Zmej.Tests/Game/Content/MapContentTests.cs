@@ -1,5 +1,7 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.Missions;
 
 namespace Zmej.Tests.Game.Content;
 

@@ -1,4 +1,6 @@
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.Missions;
 
 namespace Zmej.Tests.Game.Content;
 

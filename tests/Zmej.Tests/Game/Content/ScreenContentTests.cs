@@ -1,5 +1,7 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Content;
+using Zmej.Game.Story;
 
 namespace Zmej.Tests.Game.Content;
 

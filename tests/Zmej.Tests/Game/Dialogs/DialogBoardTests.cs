@@ -1,5 +1,10 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
+using static Zmej.Tests.Game.Dialogs.DialogFixtures;
+using Zmej.Game.Dialogs;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
+using Zmej.Game.Flow;
 
 namespace Zmej.Tests.Game.Dialogs;
 
@@ -9,48 +14,13 @@ public sealed class DialogBoardTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static PhraseList P(string eng, int jump = 0, bool close = false, bool complete = false) => new()
+    private static void Author(DialogData? block = null)
     {
-        ActiveChars = { new ActiveChar { IndexChar = 0, SpeekChar = true } },
-        TextRus = "ру " + eng,
-        TextEng = eng,
-        TextPor = "pt " + eng,
-        TextSpa = "es " + eng,
-        JumpNextIndex = jump,
-        CloseDialog = close,
-        CompliteDialog = complete,
-    };
-
-    /// <summary>
-    /// A block with a condition, a skipped phrase with an edit, a menu and a centre text:
-    /// 0 → 1 (skipped, sets yes; its condition on the starting value sends on to 2) → 2 (menu) →
-    /// 3 "BlackImg" yes-ending / 4 no-ending.
-    /// </summary>
-    private void Author()
-    {
-        var b = new DialogData { Name = "Тест", Characters = { Character.Змей, Character.Федот } };
-        b.Phrases.Add(P("Hello/there", 1));
-        var skipped = P("never shown", 4);
-        skipped.SkipPhrase = true;
-        skipped.VrblEdit = new() { new VrblEditList { Get = Value.YesNo, Set = Vrbl.YesNoYes } };
-        skipped.VrblIf = new() { new VrblIfList { VrblEdit = { new VrblEditList { Get = Value.YesNo, Set = Vrbl.YesNoNull } }, JumpNextIndex = 2 } };
-        b.Phrases.Add(skipped);
-        var menu = P("Well?", 3);
-        menu.ActiveChars.Add(new ActiveChar { IndexChar = 1 });
-        menu.Menu = new()
-        {
-            new MenuList { ChoiceEng = "Yes", ChoiceRus = "Да", ChoicePor = "Sim", ChoiceSpa = "Sí", JumpNextIndex = 3 },
-            new MenuList { ChoiceEng = "No", ChoiceRus = "Нет", ChoicePor = "Não", ChoiceSpa = "No", JumpNextIndex = 4 },
-        };
-        b.Phrases.Add(menu);
-        var centre = P("In the dark.", 0, close: true, complete: true);
-        centre.Fon = DialogSprites.BlackImg;
-        b.Phrases.Add(centre);
-        var no = P("Not so.", 0, close: true);
-        no.VrblEdit = new() { new VrblEditList { Get = Value.YesNo, Set = Vrbl.YesNoNo } };
-        b.Phrases.Add(no);
+        var b = block ?? Question();
         Dialog.DictDialog[b.Name] = new DialogDataAndCheck { DialogData = b };
     }
+
+    private void WaitAllClosed() => _t.AdvanceUntil(() => !DialogTablo.AnyOpen, "every dialog board to fade out");
 
     private DialogTablo Board => DialogTablo.Top!;
 
@@ -61,9 +31,9 @@ public sealed class DialogBoardTests : IDisposable
         var ran = new List<string>();
         Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
         _t.Host.Step();
-        Assert.NotEqual("Hello there", Board._text.Value);
+        Assert.NotEqual("Hello there", Board._text.ShownText);
         Board.BttnClickNextPhrase();
-        Assert.Equal("Hello there", Board._text.Value);
+        Assert.Equal("Hello there", Board._text.ShownText);
         Assert.Same(Board.CrntDialog.Phrases[0], Board.CrntPhrase);
         Board.BttnClickNextPhrase();
         Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase); // the skipped phrase's condition sent us on
@@ -85,8 +55,10 @@ public sealed class DialogBoardTests : IDisposable
         var ran = new List<string>();
         Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
         _t.Run("wait 0.5", "key Space", "key Space");
-        Assert.Equal(1, _t.Run("talk").Code); // a menu stops talk
-        _t.Run("choose 2", "talk", "wait 1");
+        var (code, output) = _t.Run("talk"); // a menu stops talk, which lists what each choice answers
+        Assert.Equal(0, code);
+        Assert.Contains("  1 \"Yes\" -> yes(2)\n  2 \"No\" -> no(3)", output.ReplaceLineEndings("\n"));
+        _t.Run("choose 2", "talk");
         Assert.Equal(new[] { "no" }, ran);
         Assert.False(Dialog.IsComplite!("Тест"));
         Assert.Null(DialogTablo.Top);
@@ -94,18 +66,104 @@ public sealed class DialogBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_long_phrase_is_laid_out_once_so_its_size_and_lines_never_change_while_it_is_typed()
+    {
+        var block = Plain();
+        block.Phrases[0].TextEng = string.Join(" ", Enumerable.Repeat("The fog came down over the railway and/ the dogs went quiet.", 4));
+        Author(block);
+        Dialog.Build!("Разговор");
+        var font = _t.Platform.Renderer.Font;
+        var seen = new HashSet<(float Size, int Lines)>();
+        _t.AdvanceUntil(() =>
+        {
+            if (Board._text.ShownText.Length > 0)
+            {
+                var layout = Board._text.GetLayout(font);
+                seen.Add((layout.Size, layout.LineCount));
+            }
+            return Board._text.VisibleCharacters < 0 && Board._text.ShownText.Length > 0;
+        }, "the long phrase to be typed out");
+        Assert.Single(seen);
+        Assert.DoesNotContain("/", Board._text.ShownText);
+    }
+
+    [Fact]
     public void Opening_a_block_twice_opens_it_once_and_registers_one_continuation()
     {
-        Author();
+        Author(Plain("Тест"));
         var runs = 0;
         Dialog.BuildWithDic!("Тест", () => runs++);
         Dialog.BuildWithDic!("Тест", () => runs += 10);
         Dialog.Build!("Тест");
         _t.Host.Step();
         Assert.Single(_t.Scene.FindObjectsOfType<DialogTablo>());
-        _t.Run("key Escape", "wait 1");
+        _t.Run("key Escape");
+        WaitAllClosed();
         Assert.Equal(1, runs);
+        Assert.True(Dialog.IsComplite!("Тест")); // skipped without a question: completed
+    }
+
+    [Fact]
+    public void Skip_runs_to_the_question_shows_it_whole_and_never_answers_it()
+    {
+        Author();
+        var ran = new List<string>();
+        Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
+        _t.Host.Step();
+        _t.Run("key Escape");
+        Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("Well?", Board._text.Value); // no typing left to wait for
+        Assert.False(Board._bttnSkip.Node.ActiveSelf);
+        _t.Run("key Escape", "key Escape", "key Space");
+        Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
+        Assert.Equal(2, Board.Choices.Count);
+        Assert.Empty(ran);
+        Assert.False(Dialog.IsComplite!("Тест"));
+        // Answered, the rest can be skipped: the centre text closes the block, completed as it says.
+        Assert.Equal(0, _t.Run("choose yes").Code);
+        Assert.True(Board._textCentre.Node.ActiveSelf);
+        Assert.True(Board._bttnSkip.Node.ActiveSelf);
+        _t.Run("key Escape");
+        Assert.Equal(new[] { "yes" }, ran);
         Assert.True(Dialog.IsComplite!("Тест"));
+        WaitAllClosed();
+    }
+
+    [Fact]
+    public void Skip_during_a_question_only_shows_it_whole_and_answered_no_the_block_can_be_asked_again()
+    {
+        Author();
+        var ran = new List<string>();
+        Dialog.BuildYesNo!("Тест", () => ran.Add("yes"), () => ran.Add("no"));
+        _t.Run("key Space", "key Space"); // the question, still typing
+        Assert.NotEqual("Well?", Board._text.ShownText);
+        _t.Run("key Escape");
+        Assert.Same(Board.CrntDialog.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("Well?", Board._text.Value);
+        Assert.Equal(0, _t.Run("choose no", "key Escape").Code);
+        Assert.Equal(new[] { "no" }, ran);
+        Assert.False(Dialog.IsComplite!("Тест"));
+    }
+
+    [Fact]
+    public void Skip_past_a_new_picture_shows_it_behind_the_question_it_stops_at()
+    {
+        var b = Question();
+        b.Phrases[0].Fon = "fon_zone";
+        b.Phrases[0].JumpNextIndex = 5;
+        var hut = P("Inside now.", 1);
+        hut.Fon = "fon_bunker";
+        b.Phrases.Add(hut);
+        Author(b);
+        Dialog.Build!("Тест");
+        _t.Host.Step();
+        Assert.Equal("fon_zone", Board._fonScr.Shown);
+        _t.Run("key Escape");
+        Assert.Same(b.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("fon_bunker", Board._fonScr.Shown);
+        Board.BttnClickNextPhrase(); // a tap while the question waits changes nothing
+        Assert.Same(b.Phrases[2], Board.CrntPhrase);
+        Assert.Equal("Well?", Board._text.Value);
     }
 
     [Fact]
@@ -123,12 +181,12 @@ public sealed class DialogBoardTests : IDisposable
         Author();
         var closed = 0;
         Dialog.NotificationWithDic!("Тест", () => closed++);
-        _t.Host.Advance(1);
+        _t.AdvanceUntil(() => Board._text.Value == "Тест", "the notice's text to be typed"); // its text is its name, in English here
+        _t.Host.Advance(DialogTablo.HideInterfaceAfter + 0.3); // long past the moment a block would hide the HUD
         Assert.Equal(1f, Interface.Static!.Group.Alpha);
-        Assert.Equal("Тест", Board._text.Value); // the notice's text is its name, in English here
         Board.BttnClickNextPhrase();
-        _t.Host.Advance(0.6);
         Assert.Equal(1, closed);
+        WaitAllClosed();
         Assert.False(Dialog.IsComplite!("Тест"));
     }
 
@@ -136,14 +194,13 @@ public sealed class DialogBoardTests : IDisposable
     public void Board_hides_the_hud_and_exit_markers_and_brings_them_back()
     {
         LocMng.JumpLoc!(Location.BunkerBed);
-        _t.Host.Advance(1.1);
-        Author();
-        Dialog.Build!("Тест");
-        _t.Host.Advance(1.2);
-        Assert.Equal(0f, Interface.Static!.Group.Alpha);
+        _t.AdvanceUntil(() => _t.Scene.Find("DoorMarker")?.ActiveInHierarchy == true, "the bunker's exit marker");
+        Author(Plain());
+        Dialog.Build!("Разговор");
+        _t.AdvanceUntil(() => Interface.Static!.Group.Alpha == 0f, "the HUD to hide");
         Assert.False(_t.Scene.Find("DoorMarker")!.ActiveSelf);
-        _t.Run("key Escape", "wait 1");
-        Assert.Equal(1f, Interface.Static!.Group.Alpha);
+        _t.Run("key Escape");
+        _t.AdvanceUntil(() => Interface.Static!.Group.Alpha == 1f, "the HUD to come back");
         Assert.True(_t.Scene.Find("DoorMarker")!.ActiveSelf);
     }
 

@@ -1,4 +1,5 @@
 using Zmej.Game;
+using Zmej.Game.Dialogs;
 
 namespace Zmej.Tests.Game.Dialogs;
 

@@ -1,4 +1,10 @@
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Timers;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Economy;
 
@@ -162,5 +168,29 @@ public sealed class AdsTests : IDisposable
         Assert.InRange(SS.sv.SecondAds, CondactorSecond.AdsFloor - 1, CondactorSecond.AdsFloor);
         _t.Host.Advance(CondactorSecond.AdsFloor + 1);
         Assert.Equal(0, SS.sv.SecondAds);
+    }
+    [Theory]
+    [InlineData(lng.rus, "через 45 с")]
+    [InlineData(lng.eng, "in 45 s")]
+    [InlineData(lng.por, "em 45 s")]
+    [InlineData(lng.spa, "en 45 s")]
+    public void Both_ad_buttons_say_what_their_countdown_counts(lng lang, string expected)
+    {
+        SS.sv.Lang = lang;
+        SS.sv.SecondAds = 45;
+        OpenInventory();
+        var coin = _t.Scene.FindObjectOfType<AdsButton>()!;
+        Assert.Equal(expected, coin._text.Value);
+        Zmej.Tests.Game.Ui.LayoutAssert.Inside(coin._text.Node, coin.Node);
+
+        _t.Host.Advance(2 * AdNetwork.LoadDelay + 0.2);
+        Assert.True(VekReward.Static!.Load);
+        SS.sv.SecondReward = 45;
+        var offer = OfferPanel.Create();
+        offer.SetParent(Build.Static!.Node);
+        Frames();
+        var reward = offer.GetComponentInChildren<RewardButton>()!;
+        Assert.Equal(expected, reward._text.Value);
+        Assert.False(reward._buttonAds.Interactable);
     }
 }

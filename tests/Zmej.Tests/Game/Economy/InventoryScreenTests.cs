@@ -1,5 +1,10 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Economy;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Economy;
 

@@ -1,4 +1,8 @@
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Economy;
 

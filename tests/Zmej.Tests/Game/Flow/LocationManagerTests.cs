@@ -1,6 +1,9 @@
 using Zmej.Engine;
 using Zmej.Engine.Audio;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Flow;
 

@@ -1,5 +1,8 @@
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Flow;
 

@@ -1,4 +1,9 @@
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Content;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Localization;
 
@@ -8,13 +13,38 @@ public sealed class TextTableTests : IDisposable
 
     public void Dispose() => GameStatics.Reset();
 
+    /// <summary>The rows the game's messages are built on; the screens' own labels come on top.</summary>
+    public static readonly string[] CoreKeys =
+    {
+        "РекламаРевард", "НуженИнтернет", "МонетыЗачислены", "ПревьюНачало", "НетНичего", "МясоГотово",
+        "Монет", "ПревьюВоспоминания", "ПолноеЗдоровье", "ФлешкаКлима", "НеПолучилось", "НайденныйАртефакт",
+        "ОгоньВБочке", "ВозьмиОружие", "НидРанг", "ВосстановитеЗдоровье", "НужноСпать",
+        "НайденныйАртефактОписание", "НуженДетектор", "ОтдатьФедоту", "НетСети", "ЖуткоеРычание",
+        "МонетыПолучить", "РекламаНеЗагружена", "ПромокодДляИгры", "Купить", "ВоздухЗаражен",
+        "ПоговоритеСФедотом", "НашелЧерныйЯщик", "НетФедота", "НетТоплива", "СменитеСнарежение", "Защита",
+        "ВключиПерезапусти", "ТрупКлима", "ПродолжениеСледует", "ПолнаяЭнергия", "Урон", "Прочитать",
+        "Стоимость", "ПромокодПослеПролога", "УдалитьСохранения", "НетМонет", "ВключиВПН",
+        "ПроблемаСЗагрузкой", "НехватаетЭнергии", "ТелоКоллектора", "Продать", "НаКузовеЦифры",
+        "Использовать", "ВыхотСАТП", "ДверьЗаперта", "Реклама", "ДетекторСигнал", "НетАптечки",
+        "НетЖареногоМяса", "КонецВоспоминания", "НетПатроновСВД", "НуженНовыйДетектор", "Здоровье", "Ранг",
+        "Цена", "СилаДетектораОписание", "НуженБолт", "ТамБандиты", "СилаДетектора", "НедостаточенРанг",
+        "НельзяСнятьПротивогаз", "Репутация",
+    };
+
+    [Fact]
+    public void The_table_holds_every_core_row()
+    {
+        Assert.Equal(69, CoreKeys.Distinct().Count());
+        var missing = CoreKeys.Where(k => !LaungeSystem.Table.ContainsKey(k)).ToList();
+        Assert.True(missing.Count == 0, "rows missing: " + string.Join(", ", missing));
+    }
+
     [Fact]
     public void Every_row_has_all_four_languages_with_matching_placeholders_and_trailing_spaces()
     {
         var table = LaungeSystem.Table;
-        // The 69 rows every caller of the table knows, and the rows the desktop edition adds.
-        string[] added = { SS.CannotSaveKey };
-        Assert.Equal(69 + added.Length, table.Count);
+        // Beside the core rows and the screens' labels, the rows the desktop edition adds.
+        string[] added = { SS.CannotSaveKey, AdsButton.CountdownKey, AdsButton.SecondsKey };
         Assert.All(added, key => Assert.True(table.ContainsKey(key), key));
         foreach (var (key, t) in table)
         {
@@ -46,6 +76,7 @@ public sealed class TextTableTests : IDisposable
         { new[] { Row("Урон", spa: "  ") }, "text Урон: no Spa text" },
         { new[] { Row("РекламаРевард", "{0} и {9}", "{0} and {9}", "{0} e {9}", "{0} y {9}") }, "text РекламаРевард: {9} in Rus but the row fills 1 placeholder(s)" },
         { new[] { Row("Урон", eng: "Damage {0}") }, "text Урон: {0} in Eng but the row fills 0 placeholder(s)" },
+        { new[] { Row("ПолученПредмет", "{0} {1}", "{0} {1}", "{0} {1}", "{0} {1}") }, "text ПолученПредмет: {1} in Rus but the row fills 1 placeholder(s)" },
         { new[] { Row("РекламаРевард", "{0}", "{0}", "{0}", "нет") }, "text РекламаРевард: the languages use different placeholders" },
         { new[] { Row("Урон", "Урон: ", "Damage: ", "Dano: ", "Daño:") }, "text Урон: only some languages end with the space" },
         { new[] { Row("") }, "a text row has no key" },
@@ -54,12 +85,12 @@ public sealed class TextTableTests : IDisposable
     [Theory]
     [MemberData(nameof(BadTables))]
     public void The_text_check_names_each_wrong_row(TextRow[] rows, string fault) =>
-        Assert.Contains(TextChecks.Faults(rows, LaungeSystem.Arguments), f => f.StartsWith(fault, StringComparison.Ordinal));
+        Assert.Contains(TextChecks.Faults(rows, LaungeSystem.Arguments, LaungeSystem.FilledByCaller), f => f.StartsWith(fault, StringComparison.Ordinal));
 
     [Fact]
     public void The_authored_text_table_passes_its_check_and_a_wrong_row_is_logged_at_load()
     {
-        Assert.Empty(TextChecks.Faults(GameContent.Load("texts.json", () => new TextTable()).Rows, LaungeSystem.Arguments));
+        Assert.Empty(TextChecks.Faults(GameContent.Load("texts.json", () => new TextTable()).Rows, LaungeSystem.Arguments, LaungeSystem.FilledByCaller));
         var root = Path.Combine(Path.GetTempPath(), "zmej-texts-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
         try

@@ -1,4 +1,11 @@
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Minigames;
 

@@ -1,5 +1,9 @@
 using Zmej.Game;
 using static Zmej.Tests.Game.Missions.MissionFixture;
+using Zmej.Game.Missions;
+using Zmej.Game.Timers;
+using Zmej.Game.State;
+using Zmej.Game.Host;
 
 namespace Zmej.Tests.Game.Missions;
 

@@ -1,5 +1,7 @@
 using Zmej.Game;
 using static Zmej.Tests.Game.Missions.MissionFixture;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Missions;
 

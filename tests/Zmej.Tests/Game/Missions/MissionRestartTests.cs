@@ -1,4 +1,6 @@
 using Zmej.Game;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.Missions;
 

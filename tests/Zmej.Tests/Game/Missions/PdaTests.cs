@@ -1,7 +1,14 @@
 using Zmej.Engine;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Tests.Game.Ui;
 using static Zmej.Tests.Game.Missions.MissionFixture;
+using Zmej.Game.Missions;
+using Zmej.Game.Ui;
+using Zmej.Game.State;
+using Zmej.Game.Flow;
+using Zmej.Game.Localization;
+using Zmej.Game.Dialogs;
 
 namespace Zmej.Tests.Game.Missions;
 
@@ -130,5 +137,37 @@ public sealed class PdaTests : IDisposable
         Assert.Equal(before, SaveJson.Write(SS.sv));
         var text = _t.Scene.FindObjectOfType<PersonalNotebook>()!._text.Value;
         Assert.Equal(PersonalNotebook.Notes.Count > 3 ? PersonalNotebook.Notes[3].Eng : "", text);
+    }
+    [Fact]
+    public void Mission_rows_fit_their_view_and_the_current_plate_keeps_its_parts_apart()
+    {
+        foreach (var m in new[] { Mission.ВыходаНет, Mission.Поиски, Mission.ПатроныДляЗота })
+            MissionManager.Add!(m);
+        Open();
+        _t.Host.Step();
+        var view = Pda.Page!.Find("View")!;
+        LayoutAssert.Inside(Pda.Page, LayoutAssert.Screen, "the screen");
+        LayoutAssert.Inside(view, Pda.Page);
+        var rows = view.Find("_content")!.Children.Where(c => c.GetComponent<MissionList>() != null).ToList();
+        Assert.Equal(3, rows.Count);
+        foreach (var row in rows)
+        {
+            Assert.Equal(view.WorldRect.Width, row.WorldRect.Width, 1);
+            LayoutAssert.Inside(row, view);
+            foreach (var part in row.Children)
+                LayoutAssert.Inside(part, row);
+        }
+        // The heading's words stay on the plate its picture draws in the middle (440..880 of 1320).
+        var heading = view.Find("_content")!.Find("_secondary")!;
+        var h = heading.WorldRect;
+        LayoutAssert.Inside(heading.Find("Label")!, new RectF(h.X + 440, h.Y + 8, 440, 44), "the heading's plate");
+        var plate = rows[0].GetComponent<MissionList>()!._choiseText;
+        Assert.True(plate.ActiveSelf);
+        LayoutAssert.Inside(plate.Find("Icon")!, plate);
+        LayoutAssert.Inside(plate.Find("Label")!, plate);
+        LayoutAssert.Apart(plate.Find("Icon")!, plate.Find("Label")!);
+        LayoutAssert.Apart(plate, rows[0].Find("_titleName")!);
+        LayoutAssert.Apart(plate, rows[0].Find("_titleDescription")!);
+        LayoutAssert.Apart(plate, rows[0].Find("_icon")!);
     }
 }

@@ -1,5 +1,10 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.State;
 

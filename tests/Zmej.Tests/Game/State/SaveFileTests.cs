@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Zmej.Game;
+using Zmej.Game.Economy;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.State;
 
@@ -14,6 +17,7 @@ public sealed class SaveFileTests
         "SoundFill", "Lang", "Rang", "RangScore", "IntAdsToReward", "SecondAds", "SecondReward",
         "SecondMillitaryRadio", "SecondChijScaner", "SecondAnomaly1", "SecondAnomaly2", "SecondAnomaly3",
         "ClickAds", "OpenHelicopter", "ActiveStauette", "DumpSearch", "OpenMemories", "Memories", "RecordFlappyBolt",
+        "TextSpeed",
     };
 
     [Fact]
@@ -30,7 +34,7 @@ public sealed class SaveFileTests
             ["SoundFill"] = "1", ["Lang"] = "3", ["NewMission"] = "true", ["NewItem"] = "true", ["IntAdsToReward"] = "5",
             ["SecondAds"] = "60", ["SecondReward"] = "60", ["SecondMillitaryRadio"] = "150", ["SecondChijScaner"] = "300",
             ["ActiveAnomalyVillage"] = "true", ["ActiveStauette"] = "true", ["DumpSearch"] = "true", ["CrntLoc"] = "0",
-            ["Gun"] = "0", ["Transsition"] = "false", ["Items"] = "[]", ["RecordFlappyBolt"] = "0",
+            ["Gun"] = "0", ["Transsition"] = "false", ["Items"] = "[]", ["RecordFlappyBolt"] = "0", ["TextSpeed"] = "0",
         };
         foreach (var (key, value) in expected)
             Assert.Equal(value, r.GetProperty(key).GetRawText());

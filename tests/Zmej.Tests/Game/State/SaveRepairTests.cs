@@ -2,6 +2,10 @@ using System.Globalization;
 using System.Reflection;
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.Localization;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
 
 namespace Zmej.Tests.Game.State;
 

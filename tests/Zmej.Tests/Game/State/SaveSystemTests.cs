@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Zmej.Game;
+using Zmej.Game.Flow;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.State;
 

@@ -2,13 +2,16 @@ using System.Numerics;
 using Zmej.Engine;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Host;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 using Zmej.Tests.Engine;
 
 namespace Zmej.Tests.Game.Ui;
 
 public sealed class BehaviourTests : IDisposable
 {
-    private readonly EngineFixture _f = new();
+    private readonly EngineFixture _f = new(resetStatics: GameStatics.Reset);
 
     public void Dispose() => _f.Dispose();
 

@@ -1,5 +1,12 @@
 using Zmej.Engine;
 using Zmej.Game;
+using Zmej.Game.Ads;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Economy;
+using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Ui;
 

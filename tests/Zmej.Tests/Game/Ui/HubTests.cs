@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zmej.Engine.UI;
 using Zmej.Game;
+using Zmej.Game.Dialogs;
+using Zmej.Game.Localization;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Ui;
 

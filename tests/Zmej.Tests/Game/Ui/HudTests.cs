@@ -1,4 +1,7 @@
 using Zmej.Game;
+using Zmej.Game.Missions;
+using Zmej.Game.State;
+using Zmej.Game.Ui;
 
 namespace Zmej.Tests.Game.Ui;
 
@@ -50,6 +53,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void Map_news_is_set_once_and_cleared_by_the_pda()
     {
+        MissionManager.Add!(Mission.ВыходаНет); // something new, so the news picture is on show
         Assert.True(SS.sv.NewMission);
         var image = Hud._kpk.Node.GetComponent<Zmej.Engine.UI.Image>()!;
         image.Sprite = "marker";

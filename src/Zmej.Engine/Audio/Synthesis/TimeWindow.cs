@@ -1,4 +1,0 @@
-namespace Zmej.Engine.Audio.Synthesis;
-
-/// <summary>Where a layer's notes may fall, in seconds; <see cref="Loop"/> when the clip loops.</summary>
-internal readonly record struct TimeWindow(double Start, double End, float Bpm, bool Loop);
