@@ -25,6 +25,11 @@ public static class GameScenes
     public static void RegisterScripts()
     {
         ScreenBuilder.RegisterScript<StartLoc>();
+        ScreenBuilder.RegisterScript<Story.Bunker>();
+        ScreenBuilder.RegisterScript<BunkerBed>();
+        ScreenBuilder.RegisterScript<BunkerLoc>();
+        ScreenBuilder.RegisterScript<BunkerMini>();
+        ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());

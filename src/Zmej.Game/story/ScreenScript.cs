@@ -28,8 +28,18 @@ public abstract class ScreenScript : Component
             var arg = button.HandlerArgument;
             button.OnClick += () => method.Invoke(this, method.GetParameters().Length == 0 ? null : new object?[] { arg ?? "" });
         }
-        OnScreenCreated();
+        if (!CreatesAtStart)
+            OnScreenCreated();
     }
+
+    protected override void Start()
+    {
+        if (CreatesAtStart)
+            OnScreenCreated();
+    }
+
+    /// <summary>True when the set-up must wait until every component of the screen is awake.</summary>
+    protected virtual bool CreatesAtStart => false;
 
     /// <summary>The screen's own set-up, run when the copy is created and again when its story moved on meanwhile.</summary>
     protected virtual void OnScreenCreated() { }

@@ -193,7 +193,7 @@ public sealed class DialogBoardTests : IDisposable
     [Fact]
     public void Board_hides_the_hud_and_exit_markers_and_brings_them_back()
     {
-        LocMng.JumpLoc!(Location.BunkerBed);
+        LocMng.JumpLoc!(Location.BunkerLoc);
         _t.AdvanceUntil(() => _t.Scene.Find("DoorMarker")?.ActiveInHierarchy == true, "the bunker's exit marker");
         Author(Plain());
         Dialog.Build!("Разговор");

@@ -19,7 +19,7 @@ public sealed class InventoryScreenTests : IDisposable
     public InventoryScreenTests()
     {
         _t = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Rang = 1 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Rang = 1 })));
         _t.Boot();
         Inventory.ItemsDic = new[]
         {

@@ -16,7 +16,7 @@ public sealed class ItemMenuTests : IDisposable
 
     private TestHost Start(lng lang, params ItemEnum[] items)
     {
-        var save = new Save { CrntLoc = Location.BunkerBed, Lang = lang, HealthFill = 0.4f };
+        var save = new Save { CrntLoc = Location.BunkerLoc, Lang = lang, HealthFill = 0.4f };
         foreach (var item in items)
             save.Items.Add(new Inventory.Item { Name = item });
         _t = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName), SaveJson.Write(save)));

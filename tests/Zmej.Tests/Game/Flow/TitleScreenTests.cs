@@ -70,7 +70,7 @@ public sealed class TitleScreenTests
         SS.sv.OpenMemories = openMemories;
         SS.sv.Memories.CompliteMemorial = complete;
         // Leave the title screen and come back, as the story does for its chapter cards.
-        LocMng.JumpLoc!(Location.BunkerBed);
+        LocMng.JumpLoc!(Location.BunkerLoc);
         t.Host.Advance(1.1);
         LocMng.JumpLoc!(Location.Start);
         t.Host.Advance(4.2);

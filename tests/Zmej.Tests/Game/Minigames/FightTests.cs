@@ -19,7 +19,7 @@ public sealed class FightTests : IDisposable
     public FightTests()
     {
         _t = new TestHost(new GameOptions { Seed = 7 }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Gun = ItemEnum.Пистолет, Attak = 30, MaxHealth = 100, HealthFill = 1 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Gun = ItemEnum.Пистолет, Attak = 30, MaxHealth = 100, HealthFill = 1 })));
         _t.Boot();
     }
 

@@ -143,7 +143,7 @@ public sealed class FlappyGameTests : IDisposable
     public FlappyGameTests()
     {
         _t = new TestHost(new GameOptions { Seed = 9 }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng })));
         _t.Boot();
     }
 

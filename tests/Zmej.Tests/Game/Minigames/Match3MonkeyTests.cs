@@ -19,7 +19,7 @@ public sealed class Match3MonkeyTests
     public void Random_drags_leave_every_open_cell_with_one_piece_and_the_board_closes_once(int seed)
     {
         using var t = new TestHost(new GameOptions { Seed = seed }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.rus, Detector = ItemEnum.Сигнал })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.rus, Detector = ItemEnum.Сигнал })));
         t.Boot();
         var exits = 0;
         Build.Launch(Match3Screen.Create(() => exits++));

@@ -27,7 +27,7 @@ public sealed class Match3ScriptTests
     private static Game Play(int seed, ItemEnum detector)
     {
         using var t = new TestHost(new GameOptions { Seed = seed }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Detector = detector, Energe = 100 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Detector = detector, Energe = 100 })));
         t.Boot();
         // One writer for the whole game: the board's exit prints after the command that launched it.
         var output = new StringWriter();

@@ -25,7 +25,7 @@ public sealed class Match3Tests : IDisposable
     public Match3Tests()
     {
         _t = new TestHost(new GameOptions { Seed = 11 }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Detector = ItemEnum.Сигнал, Energe = 100 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Detector = ItemEnum.Сигнал, Energe = 100 })));
         _t.Boot();
     }
 

@@ -15,7 +15,7 @@ public sealed class MemoryHarness : IDisposable
     public MemoryHarness(int seed = 11, ItemEnum detector = ItemEnum.Импульс, int energy = 100)
     {
         T = new TestHost(new GameOptions { Seed = seed }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Detector = detector, Energe = energy })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Detector = detector, Energe = energy })));
         T.Boot();
     }
 

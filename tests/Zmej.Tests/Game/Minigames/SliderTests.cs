@@ -99,7 +99,7 @@ public sealed class SliderGameTests : IDisposable
     public SliderGameTests()
     {
         _t = new TestHost(new GameOptions { Seed = 5 }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Energe = 100 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Energe = 100 })));
         _t.Boot();
     }
 

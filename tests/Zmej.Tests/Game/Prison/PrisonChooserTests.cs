@@ -136,6 +136,6 @@ public sealed class PrisonChooserTests
         f.Tap(nameof(ChoicestagePrison.Close));
         f.Wait(0.8);
         Assert.Null(ChoicestagePrison.Static);
-        Assert.Equal(Location.BunkerBed, f.T.Screen!.CrntLocation);
+        Assert.Equal(Location.BunkerLoc, f.T.Screen!.CrntLocation);
     }
 }

@@ -11,7 +11,7 @@ public sealed class PrisonFixture : IDisposable
 {
     public PrisonFixture(int coins = 0, Action<Save>? save = null)
     {
-        var s = new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Coins = coins };
+        var s = new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Coins = coins };
         save?.Invoke(s);
         T = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName), SaveJson.Write(s)));
         T.Boot();

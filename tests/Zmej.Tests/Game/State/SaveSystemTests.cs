@@ -45,10 +45,10 @@ public sealed class SaveSystemTests
     [Fact]
     public void Saved_game_opens_at_its_location_and_restores_the_dialog_variables()
     {
-        var saved = new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, SaveVrbls = Vrbl.Defaults() };
+        var saved = new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, SaveVrbls = Vrbl.Defaults() };
         saved.SaveVrbls[0].crnt = "yes(2)";
         using var t = WithFiles(dir => File.WriteAllText(Path.Combine(dir, SS.FileName), SaveJson.Write(saved)));
-        Assert.Equal(Location.BunkerBed, t.Screen!.CrntLocation);
+        Assert.Equal(Location.BunkerLoc, t.Screen!.CrntLocation);
         Assert.Equal("yes(2)", Vrbl.Get(Value.YesNo));
         Assert.Equal(Music.Type.Fon, Music.Static!.CrntType);
     }
@@ -61,14 +61,14 @@ public sealed class SaveSystemTests
     [InlineData("null")]
     public void Unreadable_save_is_set_aside_and_the_backup_is_used(string broken)
     {
-        var good = SaveJson.Write(new Save { Coins = 999, Lang = lng.rus, CrntLoc = Location.BunkerBed });
+        var good = SaveJson.Write(new Save { Coins = 999, Lang = lng.rus, CrntLoc = Location.BunkerLoc });
         using var t = WithFiles(dir =>
         {
             File.WriteAllText(Path.Combine(dir, SS.FileName), broken);
             File.WriteAllText(Path.Combine(dir, SS.FileName + ".bak"), good);
         });
         Assert.Equal(999, SS.sv.Coins);
-        Assert.Equal(Location.BunkerBed, t.Screen!.CrntLocation);
+        Assert.Equal(Location.BunkerLoc, t.Screen!.CrntLocation);
         var aside = Directory.GetFiles(t.DataDir, SS.FileName + ".unreadable-*");
         Assert.Equal(broken, File.ReadAllText(Assert.Single(aside)));
         t.Run("quit");

@@ -18,7 +18,7 @@ public sealed class FocusTests : IDisposable
     public FocusTests()
     {
         _t = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, SecondAds = 0, SecondReward = 0 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, SecondAds = 0, SecondReward = 0 })));
         _t.Boot();
     }
 

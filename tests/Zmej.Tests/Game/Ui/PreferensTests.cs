@@ -20,7 +20,7 @@ public sealed class PreferensTests : IDisposable
     public PreferensTests()
     {
         _t = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
-            SaveJson.Write(new Save { CrntLoc = Location.BunkerBed, Lang = lng.eng, Coins = 777 })));
+            SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Coins = 777 })));
         _t.Boot();
     }
 
@@ -188,7 +188,7 @@ public sealed class PreferensTests : IDisposable
         Assert.Equal(777, SS.sv.Coins);
         Assert.Equal(file, File.ReadAllText(_t.SavePath));
         Assert.NotNull(Panel);
-        Assert.Equal(Location.BunkerBed, _t.Screen!.CrntLocation);
+        Assert.Equal(Location.BunkerLoc, _t.Screen!.CrntLocation);
     }
 
     [Fact]
