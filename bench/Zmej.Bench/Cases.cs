@@ -9,7 +9,7 @@ public static class Cases
     public static readonly BenchCase[] All =
     [
         new("title", [.. Until("LangEng", 240), "wait 1.5"], []),
-        new("location", [.. Until("_button", 24), "wait 3"], []),
+        new("location", [.. Until("_button", 24), "wait 3", "talk", "wait 2"], []),
         new("pda map", ["tap _kpk", "wait 1.5", "tap TabMap", "wait 1.5"], ["key Escape", "wait 1.5"]),
         new("bag", ["tap _inventory", "wait 2"], ["key Escape", "wait 1.5"]),
         new("conversation", ["dialog Очнулся", "wait 1.5"], ["talk", "wait 1"]),

@@ -115,7 +115,7 @@ string[] Window(string cache, string data) => ["--screen", Screen, "--system-lan
 var warm = ChildRun.Run(Window(warmCache, "warm"), ToTitle(), LanguageTaken());
 var cold = ChildRun.Run(Window(Path.Combine(dir, "cold-cache"), "cold"), ToTitle(), LanguageTaken());
 var bag = ChildRun.Run(Window(warmCache, "bag"),
-    [.. Cases.Until("LangEng", 120), "wait 1", .. Cases.Until("_button", 24), "wait 2", "tap _inventory", "wait 2"]);
+    [.. Cases.Until("LangEng", 120), "wait 1", .. Cases.Until("_button", 24), "wait 3", "talk", "wait 2", "tap _inventory", "wait 2"]);
 var headless = ChildRun.Run(["--headless", "--system-language", Cases.SystemLanguage, "--data-dir", Path.Combine(dir, "headless"), "--cache-dir", warmCache],
     [.. Cases.Until("LangEng", 24), "wait 1"]);
 string Seconds(ChildRun.Result r) => r.Seconds is { } s ? s.ToString("0.00 s", inv) : "did not get there";
