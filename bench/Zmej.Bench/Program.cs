@@ -1,126 +1,138 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using Raylib_cs;
-using SkiaSharp;
+using Zmej.Bench;
 using Zmej.Desktop;
 using Zmej.Engine;
 using Zmej.Engine.Assets;
-using Zmej.Engine.Tweening;
-using Zmej.Engine.UI;
+using Zmej.Game.Flow;
+using Zmej.Game.Host;
 
-// Frame cost of a busy screen (200 sprites, 50 texts) through the engine, beside a bare raylib
-// loop drawing the same pictures and strings. Run it in Release, in a window (Xvfb will do):
-//   dotnet run -c Release --project bench/Zmej.Bench [-- FRAMES]
-var frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 600;
+// Frame cost of the game's real screens (and one busy made-up one) through the engine, beside a
+// bare raylib loop drawing the very quads the engine drew; then the memory of a window run to
+// the bag and the time to a usable title with an empty and with a warm art cache. In Release, in
+// a window (Xvfb will do):  xvfb-run -a dotnet run -c Release --project bench/Zmej.Bench [-- BLOCKS FRAMES]
+var blocks = args.Length > 0 && int.TryParse(args[0], out var b) ? b : 5;
+var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 30;
+var inv = CultureInfo.InvariantCulture;
 var root = AssetRegistry.FindRoot();
 var dir = Directory.CreateTempSubdirectory("zmej-bench-").FullName;
-var sprites = new[] { "hud/bag", "hud/settings", "hud/pda_active", "screens/start/flag_rus", "screens/start/tap_hint" };
-const int SpriteCount = 200;
-const int TextCount = 50;
-const string Line = "Zmej: the anomaly hums behind the fence, 42 bolts left";
+var warmCache = Path.Combine(dir, "cache");
+const string Screen = "1920x1080";
+// The caches are large: gone however the run ends.
+AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(dir);
+Console.CancelKeyPress += (_, _) => DeleteQuietly(dir);
 
-using var platform = new RaylibPlatform(new RaylibPlatformOptions
+var results = new List<ScreenResult>();
+var emptyFrame = double.NaN;
+using (var platform = new RaylibPlatform(new RaylibPlatformOptions
 {
-    PersistentDataPath = dir,
-    CachePath = Path.Combine(dir, "cache"),
+    PersistentDataPath = Path.Combine(dir, "data"),
+    CachePath = warmCache,
     FontPath = Path.Combine(root, "fonts", "DejaVuSans.ttf"),
     WindowWidth = 1920,
     WindowHeight = 1080,
     TargetFps = 0,
     Silent = true,
-});
-var assets = new AssetRegistry(root, Path.Combine(dir, "cache"));
-var runtime = new Runtime(platform, assets);
-runtime.Scenes.Register("Bench", scene =>
+    Multisampling = false,
+}))
 {
-    var rnd = new Random(7);
-    for (var i = 0; i < SpriteCount; i++)
+    Directory.CreateDirectory(Path.Combine(dir, "data"));
+    var assets = new AssetRegistry(root, warmCache) { RasterScale = platform.PixelsPerDesignPixel };
+    var host = new GameHost(platform, GameOptions.Parse(["--data-dir", Path.Combine(dir, "data"), "--system-language", Cases.SystemLanguage]), assets);
+    host.AfterFrame = () => DesktopLoop.Draw(host.Runtime, platform);
+    var bench = new ScreenBench(host.Runtime, platform.RaylibRenderer, blocks, frames);
+    // Frames here are not held to the display: the loading picture is waited out in real time.
+    var loading = System.Diagnostics.Stopwatch.StartNew();
+    while (host.Runtime.Scenes.Active?.Name is null or LoadScene.SceneName && loading.Elapsed.TotalSeconds < 300)
     {
-        var n = scene.CreateNode("Sprite" + i).Place(rnd.Next(0, 1800), rnd.Next(0, 960), 120, 120);
-        n.AddComponent<Zmej.Engine.UI.Image>().Sprite = sprites[i % sprites.Length];
-        if (i % 4 == 0)
-            n.RotateTo(360, 3).SetEase(Ease.Linear).SetLoops(-1);
+        host.Step();
+        Thread.Sleep(5);
     }
-    for (var i = 0; i < TextCount; i++)
+    foreach (var c in Cases.All)
     {
-        var t = scene.CreateNode("Text" + i).Place(rnd.Next(0, 1200), rnd.Next(0, 1040), 700, 40).AddComponent<Text>();
-        t.Value = Line;
-        t.FontSize = 28;
-        t.Align = TextAlign.Left;
+        var output = new StringWriter();
+        if (host.RunScript([.. c.Reach, "screen"], output) != 0)
+        {
+            Console.WriteLine($"{c.Name}: could not get there ({output.ToString().Split('\n').LastOrDefault(l => l.StartsWith("error")) ?? "?"})");
+            continue;
+        }
+        var lines = output.ToString().Split('\n');
+        var screen = lines[(Array.FindLastIndex(lines, l => l.StartsWith("> screen")) + 1)..].Select(l => l.Trim()).Where(l => l.Length > 0);
+        Console.WriteLine($"{c.Name}: {string.Join("; ", screen)}");
+        results.Add(bench.Measure(c.Name));
+        var left = new StringWriter();
+        if (host.RunScript(c.Leave, left) != 0)
+            Console.WriteLine($"{c.Name}: could not leave ({left.ToString().Split('\n').LastOrDefault(l => l.StartsWith("error")) ?? "?"})");
     }
-});
-runtime.Scenes.Load("Bench");
-runtime.Frame(0);
-foreach (var name in sprites)
-    assets.GetTexture(assets.GetSprite(name), platform.Renderer);
-
-// Warm up, then measure the two halves of an engine frame.
-for (var i = 0; i < 60; i++)
-{
-    runtime.Frame(1 / 60f);
-    runtime.Render();
+    SyntheticScreen.Register(host.Runtime);
+    host.Runtime.Scenes.Load(SyntheticScreen.SceneName);
+    host.RunScript(["wait 1"], System.IO.TextWriter.Null);
+    results.Add(bench.Measure("synthetic (200 sprites, 50 texts)"));
+    // The anomaly board while it resolves, on the same window.
+    host.Runtime.RedrawUnchanged = true;
+    Match3Bench.Run(host.Runtime, frames * blocks);
+    host.Runtime.RedrawUnchanged = false;
+    // What any frame costs here before it draws anything: the clear and the swap.
+    var empty = new List<CapturedQuad>();
+    emptyFrame = Median.Of(Enumerable.Range(0, blocks).Select(_ => Enumerable.Range(0, frames).Average(_ => { var (s, w) = BareLoop.Frame(empty); return s + w; })).ToList());
+    // The rest of the art goes into the cache for the warm start.
+    host.Runtime.Assets.PrepareAllAsync(pixels: true).Wait();
 }
-var update = new Stopwatch();
-var draw = new Stopwatch();
-for (var i = 0; i < frames; i++)
+
+Console.WriteLine(string.Format(inv, "frame cost at {0}, ms per frame, median of {1} alternating blocks of {2} frames", Screen, blocks, frames));
+Console.WriteLine("  draw = CPU submit + finish (last batch, canvas copy, swap); the bare loop draws the engine's own quads");
+Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
+    "case", "quads/fill", "update", "engine draw", "bare draw", "draw", "submit", "as it runs", "kept"));
+Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7} {3,16} {4,16} {5,6} {6,6} {7,9} {8,6}",
+    "", "", "", "(submit+finish)", "(submit+swap)", "ratio", "ratio", "(fps)", ""));
+foreach (var r in results)
 {
-    update.Start();
-    runtime.Frame(1 / 60f);
-    update.Stop();
-    draw.Start();
-    runtime.Render();
-    draw.Stop();
+    Console.WriteLine(string.Format(inv, "{0,-34} {1,10} {2,7:0.00} {3,16} {4,16} {5,6:0.00} {6,6:0.00} {7,9} {8,5:0}%",
+        r.Name, $"{r.Quads}/{r.Fill:0.0}x".ToString(inv), r.Update * 1000,
+        $"{r.Draw * 1000:0.00} ({r.Submit * 1000:0.00}+{r.Swap * 1000:0.00})".ToString(inv),
+        $"{r.Bare * 1000:0.00} ({r.BareSubmit * 1000:0.00}+{r.BareSwap * 1000:0.00})".ToString(inv),
+        r.Draw / r.Bare, r.Submit / r.BareSubmit,
+        $"{r.Running * 1000:0.00} ({1 / r.Running:0})".ToString(inv), r.KeptShare * 100));
 }
+Console.WriteLine(string.Format(inv, "  (a bare frame that draws nothing, only clear and swap: {0:0.00} ms)", emptyFrame * 1000));
 
-// The anomaly board while it resolves, on the same window.
-Zmej.Bench.Match3Bench.Run(runtime, frames);
-
-// The same pictures and strings, drawn straight with raylib.
-var textures = sprites.Select(name =>
+// Start and memory, each as the player gets it: the game's own process in a window of this size.
+IEnumerable<string> ToTitle() => Enumerable.Range(0, 1200).SelectMany(_ => new[] { "tap-if LangRus", "wait 0.05", "dump" });
+// Loaded, the game is in English while it asks (its record says 1); Russian afterwards means the
+// language button was taken.
+Func<string, bool> LanguageTaken()
 {
-    var s = assets.GetSprite(name);
-    var img = SvgRasterizer.Raster(File.ReadAllText(s.Path!), (int)s.Size.X, (int)s.Size.Y)!;
-    var png = Path.Combine(dir, name.Replace('/', '_') + ".png");
-    using (var bmp = new SKBitmap(new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+    var asking = false;
+    return line =>
     {
-        System.Runtime.InteropServices.Marshal.Copy(img.Rgba, 0, bmp.GetPixels(), img.Rgba.Length);
-        using var data = SKImage.FromBitmap(bmp).Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(png, data.ToArray());
-    }
-    var tex = Raylib.LoadTexture(png);
-    Raylib.GenTextureMipmaps(ref tex);
-    Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-    return tex;
-}).ToArray();
-var font = Raylib.LoadFontEx(Path.Combine(root, "fonts", "DejaVuSans.ttf"), 64, null, 0);
-var places = new Random(7);
-var quads = Enumerable.Range(0, SpriteCount).Select(_ => new Vector2(places.Next(0, 1800), places.Next(0, 960))).ToArray();
-var textPlaces = Enumerable.Range(0, TextCount).Select(_ => new Vector2(places.Next(0, 1200), places.Next(0, 1040))).ToArray();
-var bare = new Stopwatch();
-for (var i = 0; i < frames + 60; i++)
-{
-    if (i == 60)
-        bare.Start();
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Raylib_cs.Color.Black);
-    for (var k = 0; k < SpriteCount; k++)
-    {
-        var tex = textures[k % textures.Length];
-        var angle = k % 4 == 0 ? i * 2f : 0;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(quads[k].X + 60, quads[k].Y + 60, 120, 120), new Vector2(60, 60), angle, Raylib_cs.Color.White);
-    }
-    for (var k = 0; k < TextCount; k++)
-        Raylib.DrawTextEx(font, Line, textPlaces[k], 28, 0, Raylib_cs.Color.White);
-    Raylib.EndDrawing();
+        if (!line.StartsWith('{'))
+            return false;
+        var english = line.Contains("\"Lang\":1,", StringComparison.Ordinal);
+        asking |= english;
+        return asking && line.Contains("\"Lang\":0,", StringComparison.Ordinal);
+    };
 }
-bare.Stop();
+string[] Window(string cache, string data) => ["--screen", Screen, "--system-language", Cases.SystemLanguage, "--data-dir", Path.Combine(dir, data), "--cache-dir", cache];
+var warm = ChildRun.Run(Window(warmCache, "warm"), ToTitle(), LanguageTaken());
+var cold = ChildRun.Run(Window(Path.Combine(dir, "cold-cache"), "cold"), ToTitle(), LanguageTaken());
+var bag = ChildRun.Run(Window(warmCache, "bag"),
+    [.. Cases.Until("LangEng", 120), "wait 1", .. Cases.Until("_button", 24), "wait 3", "talk", "wait 2", "tap _inventory", "wait 2"]);
+var headless = ChildRun.Run(["--headless", "--system-language", Cases.SystemLanguage, "--data-dir", Path.Combine(dir, "headless"), "--cache-dir", warmCache],
+    [.. Cases.Until("LangEng", 24), "wait 1"]);
+string Seconds(ChildRun.Result r) => r.Seconds is { } s ? s.ToString("0.00 s", inv) : "did not get there";
+string Mb(ChildRun.Result r) => r.Failed ? "failed" : (r.PeakBytes / 1048576.0).ToString("0 MB", inv);
+Console.WriteLine();
+Console.WriteLine($"start to a usable title, window {Screen}: warm art cache {Seconds(warm)}, empty art cache {Seconds(cold)}"
+    + (warm.Seconds is { } w && cold.Seconds is { } c0 ? string.Format(inv, " (cold/warm {0:0.00})", c0 / w) : ""));
+Console.WriteLine($"peak resident memory: window {Screen} to the bag {Mb(bag)}; headless to the title {Mb(headless)}");
 
-double PerFrame(Stopwatch s) => s.Elapsed.TotalMilliseconds / frames;
-var inv = CultureInfo.InvariantCulture;
-Console.WriteLine(string.Format(inv, "screen: {0} sprites, {1} texts, {2} frames at 1920x1080", SpriteCount, TextCount, frames));
-Console.WriteLine(string.Format(inv, "engine update: {0:0.000} ms/frame", PerFrame(update)));
-Console.WriteLine(string.Format(inv, "engine draw:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(draw)));
-Console.WriteLine(string.Format(inv, "bare raylib:   {0:0.000} ms/frame (including the buffer swap)", PerFrame(bare)));
-Console.WriteLine(string.Format(inv, "ratio engine/bare (draw): {0:0.00}", PerFrame(draw) / PerFrame(bare)));
-Directory.Delete(dir, recursive: true);
+static void DeleteQuietly(string folder)
+{
+    try
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+    }
+}

@@ -54,12 +54,26 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         Raylib.SetWindowMinSize(320, 180);
         // Escape belongs to the game (it closes the top panel), not to raylib.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        // The renderer paces frames itself, the kept ones too (raylib would only time the drawn ones).
+        Raylib.SetTargetFPS(0);
 
-        _renderer = new RaylibRenderer(options.FontPath);
+        _renderer = new RaylibRenderer(options.FontPath)
+        {
+            FrameSeconds = FrameSecondsFor(options.TargetFps),
+            KeepsCanvas = !options.Multisampling,
+        };
         _audio = options.Silent ? new SilentAudioOutput() : new RaylibAudioOutput();
         if (options.Fullscreen)
             ToggleFullscreen();
+    }
+
+    /// <summary>One frame of the display's own rate, or of <paramref name="fallbackFps"/> when it does not tell (0: unpaced).</summary>
+    private static double FrameSecondsFor(int fallbackFps)
+    {
+        if (fallbackFps <= 0)
+            return 0;
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return 1.0 / (rate is >= 30 and <= 360 ? rate : fallbackFps);
     }
 
     public IRenderer Renderer => _renderer;
@@ -158,6 +172,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (minimized != _minimized)
         {
             _minimized = minimized;
+            _renderer.Invalidate();
             _events.Add(minimized ? AppEvent.Pause : AppEvent.Resume);
         }
         if (!_quitDelivered && (_quitQueued || Raylib.WindowShouldClose()))
@@ -175,7 +190,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void Close() => _closed = true;
 
     /// <summary>Borderless fullscreen at the monitor's resolution, and back to the window as it was.</summary>
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _renderer.Invalidate();
+    }
 
     public bool SaveScreenshot(string path)
     {

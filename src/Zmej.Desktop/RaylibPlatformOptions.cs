@@ -37,7 +37,10 @@ public sealed record RaylibPlatformOptions
     /// <summary>Dots per inch when the monitor does not tell its physical size.</summary>
     public float FallbackDpi { get; init; } = 96;
 
-    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>
+    /// <summary>
+    /// Frames per second the loop is held to where the display does not tell its own rate; 0 runs
+    /// as fast as it can (benchmarks).
+    /// </summary>
     public int TargetFps { get; init; } = 60;
 
     /// <summary>Never opens the sound device.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zmej.Engine;
@@ -29,6 +30,31 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool _clipApplied;
     private string? _capturePath;
     private bool _captureSaved;
+    private List<CapturedQuad>? _quadCapture;
+    private RenderTexture2D _canvas;
+    private bool _canvasValid;
+    private bool _onCanvas;
+
+    // Changes up to this part of the screen are redrawn on the canvas alone.
+    private const float CanvasShare = 0.4f;
+    private (int X, int Y, int Width, int Height)? _limit;
+    private bool _shownValid;
+    private (int Width, int Height) _shownSize;
+    private long _shownAt;
+    private long _nextFrameAt;
+
+    /// <summary>
+    /// A window keeps an unchanged picture at most this long before it is drawn again: a window
+    /// system that lost it (covered, moved, a driver that does not keep it) gets it back soon.
+    /// </summary>
+    public const double RefreshSeconds = 0.5;
+
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // Declared here: the binding's own declaration of it takes no arguments.
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     /// <summary>Needs an open window: raylib's GL context must exist.</summary>
     public RaylibRenderer(string fontPath)
@@ -47,6 +73,55 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public bool InFrame => _inFrame;
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>
+    /// Frames that changed in a small part are drawn into a picture of the window's size that
+    /// outlives them, then copied to the window: a frame that changed in one corner redraws that
+    /// corner only. Worth it where filling pixels is what a frame costs (software GL); without
+    /// multisampling, which it would lose.
+    /// </summary>
+    public bool KeepsCanvas { get; init; }
+
+    /// <summary>Seconds between frames the renderer holds the loop to; 0 lets it run freely.</summary>
+    public double FrameSeconds { get; set; }
+
+    /// <summary>
+    /// Seconds the last frame spent from its end on: the last batch, the copy of the canvas and
+    /// the buffer swap (where a software GL does its drawing). What came before is CPU submit.
+    /// </summary>
+    public double LastFinishSeconds { get; private set; }
+
+    public bool FrameIsStale =>
+        !_shownValid || _capturePath != null
+        || _shownSize != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+        || Stopwatch.GetElapsedTime(_shownAt).TotalSeconds >= RefreshSeconds;
+
+    /// <summary>What the window shows cannot be trusted (it was restored, went fullscreen): the next frame is drawn.</summary>
+    public void Invalidate() => _shownValid = false;
+
+    public void KeepFrame()
+    {
+        // What EndDrawing would have done but the swap: input is heard, the frame's time kept.
+        Raylib.PollInputEvents();
+        Pace();
+    }
+
+    /// <summary>Holds the loop to <see cref="FrameSeconds"/> by sleeping out what is left of the frame.</summary>
+    private void Pace()
+    {
+        if (FrameSeconds <= 0)
+            return;
+        var period = (long)(FrameSeconds * Stopwatch.Frequency);
+        var now = Stopwatch.GetTimestamp();
+        if (_nextFrameAt == 0 || now - _nextFrameAt > period)
+            _nextFrameAt = now; // late by a whole frame: start counting again rather than rush
+        else if (_nextFrameAt > now)
+            Thread.Sleep(TimeSpan.FromTicks((_nextFrameAt - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        _nextFrameAt += period;
+    }
+
+    /// <summary>The quads of the next frames are also written into <paramref name="into"/> (null stops it).</summary>
+    public void CaptureQuads(List<CapturedQuad>? into) => _quadCapture = into;
 
     public TextureHandle CreateTexture(int width, int height, byte[] rgba)
     {
@@ -91,19 +166,49 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib.UnloadTexture(entry.Texture);
     }
 
-    public void BeginFrame(Color clear)
+    public void BeginFrame(Color clear) => Begin(clear, null);
+
+    public void BeginFrame(Color clear, RectF changed) => Begin(clear, changed);
+
+    private void Begin(Color clear, RectF? changed)
     {
         if (_inFrame)
             EndFrame();
-        _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _box = Letterbox.For(width, height);
         Raylib.BeginDrawing();
         _inFrame = true;
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _limit = null;
+        // A small change goes through the canvas; a large one is drawn straight into the window,
+        // where the copy would cost more than the part it saves.
+        _onCanvas = KeepsCanvas && changed is { } part && part.Width * part.Height < CanvasShare * Runtime.DesignSize.X * Runtime.DesignSize.Y;
+        if (_onCanvas)
+        {
+            if (_canvas.Id == 0 || _canvas.Texture.Width != width || _canvas.Texture.Height != height)
+            {
+                if (_canvas.Id != 0)
+                    Raylib.UnloadRenderTexture(_canvas);
+                _canvas = Raylib.LoadRenderTexture(width, height);
+                _canvasValid = false;
+            }
+            Raylib.BeginTextureMode(_canvas);
+            if (_canvasValid)
+                _limit = _box.ToPixels(changed!.Value);
+        }
+        else
+        {
+            _canvasValid = false;
+        }
         // Mirrored nodes turn their quads around; nothing here is 3D.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        if (_limit == null)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         _clipApplied = false;
         SetClip(null);
+        // Scissored to the part that changed: the rest of the canvas stays as it was.
+        if (_limit != null)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (clear.R > 0 || clear.G > 0 || clear.B > 0)
             DrawQuad(TextureHandle.None, Quad.FromRect(new RectF(0, 0, Runtime.DesignSize.X, Runtime.DesignSize.Y)), new RectF(0, 0, 1, 1), clear with { A = 1 }, 0);
     }
@@ -197,16 +302,39 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _clipApplied = true;
         // Always scissored: without a clip, to the design area, so nothing spills into the bars.
         var (x, y, w, h) = _box.ToPixels(clip ?? new RectF(0, 0, Runtime.DesignSize.X, Runtime.DesignSize.Y));
+        if (_limit is { } l)
+        {
+            var x1 = Math.Min(x + w, l.X + l.Width);
+            var y1 = Math.Min(y + h, l.Y + l.Height);
+            x = Math.Max(x, l.X);
+            y = Math.Max(y, l.Y);
+            w = Math.Max(0, x1 - x);
+            h = Math.Max(0, y1 - y);
+        }
         Raylib.BeginScissorMode(x, y, w, h);
+        _quadCapture?.Add(new CapturedQuad(0, default, default, default, default, 0, 0, 0, 0, 0, 0, 0, 0, Scissor: true, x, y, w, h));
     }
 
     public void EndFrame()
     {
         if (!_inFrame)
             return;
+        var finish = Stopwatch.GetTimestamp();
         _grayscale.Use(0);
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        if (_onCanvas)
+        {
+            _onCanvas = false;
+            Raylib.EndTextureMode();
+            _canvasValid = true;
+            // A straight copy of the pixels into the window (no drawing, no blending).
+            var (w, h) = (_canvas.Texture.Width, _canvas.Texture.Height);
+            Rlgl.BindFramebuffer(ReadFramebuffer, _canvas.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        }
         if (_capturePath != null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -215,6 +343,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         _inFrame = false;
         Raylib.EndDrawing();
+        LastFinishSeconds = Stopwatch.GetElapsedTime(finish).TotalSeconds;
+        _shownValid = true;
+        _shownSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _shownAt = Stopwatch.GetTimestamp();
+        Pace();
     }
 
     /// <summary>Makes the next <see cref="EndFrame"/> save the finished picture before it is shown.</summary>
@@ -256,13 +389,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void Emit(uint texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl,
+    private void Emit(uint texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl,
         float u0, float v0, float u1, float v1, Color color)
     {
         var a = Math.Clamp(color.A, 0, 1);
         var r = (byte)(Math.Clamp(color.R, 0, 1) * a * 255 + 0.5f);
         var g = (byte)(Math.Clamp(color.G, 0, 1) * a * 255 + 0.5f);
         var b = (byte)(Math.Clamp(color.B, 0, 1) * a * 255 + 0.5f);
+        if (_limit is { } l && Outside(l, tl, tr, br, bl))
+            return;
+        _quadCapture?.Add(new CapturedQuad(texture, tl, tr, br, bl, u0, v0, u1, v1, r, g, b, (byte)(a * 255 + 0.5f)));
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -279,8 +415,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
     }
 
+    private static bool Outside((int X, int Y, int Width, int Height) l, Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < l.X
+        || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > l.X + l.Width
+        || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < l.Y
+        || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > l.Y + l.Height;
+
     public void Dispose()
     {
+        if (_canvas.Id != 0)
+            Raylib.UnloadRenderTexture(_canvas);
         if (_inFrame)
             EndFrame();
         foreach (var entry in _textures.Values)

@@ -20,6 +20,7 @@ public sealed class Runtime
 
     private static Runtime? _current;
     private readonly SceneRenderer _sceneRenderer = new();
+    private readonly FrameRecorder _recorder = new();
 
     public Runtime(IPlatform platform, AssetRegistry assets)
     {
@@ -66,6 +67,18 @@ public sealed class Runtime
 
     /// <summary>How many graphics the last frame drew.</summary>
     public int LastDrawCount => _sceneRenderer.DrawnGraphics;
+
+    /// <summary>
+    /// When false (the default) a frame that would draw exactly what the window shows is not
+    /// drawn again: an idle screen costs its update only. Benchmarks of the draw turn this on.
+    /// </summary>
+    public bool RedrawUnchanged { get; set; }
+
+    /// <summary>Whether the last <see cref="Render"/> sent a frame to the renderer (false: the shown one was kept).</summary>
+    public bool LastFrameSent { get; private set; }
+
+    /// <summary>Drawing commands in the last frame.</summary>
+    public int LastCommandCount => _recorder.Count;
 
     /// <summary>Raises an application event as if the platform had (scripts and tests use this).</summary>
     public void Raise(AppEvent e)
@@ -127,12 +140,32 @@ public sealed class Runtime
         if (fit > Assets.RasterScale)
             Assets.RasterScale = fit;
         Assets.PumpUploads(renderer);
-        renderer.BeginFrame(Color.Black);
-        // A scene activated at the end of this frame waits for its first update (and so its
-        // start steps) before it is shown: one black frame rather than a half-made picture.
-        if (Scenes.Active is { HasUpdated: true } scene)
-            _sceneRenderer.Draw(scene.Root, renderer, Assets);
-        renderer.EndFrame();
+        // Taken down first and compared with what is on screen: only a different frame is drawn.
+        _recorder.Begin(renderer);
+        try
+        {
+            // A scene activated at the end of this frame waits for its first update (and so its
+            // start steps) before it is shown: one black frame rather than a half-made picture.
+            if (Scenes.Active is { HasUpdated: true } scene)
+                _sceneRenderer.Draw(scene.Root, _recorder, Assets);
+            // A stale window is drawn again even when nothing changed (its renderer may copy a kept picture).
+            var part = _recorder.ChangedArea();
+            LastFrameSent = RedrawUnchanged || part is not { Width: <= 0 } || renderer.FrameIsStale;
+            if (LastFrameSent)
+                _recorder.Send(Color.Black, RedrawUnchanged ? null : part);
+            else
+                renderer.KeepFrame();
+        }
+        catch
+        {
+            // Half a frame is not what is shown.
+            _recorder.Invalidate();
+            throw;
+        }
+        finally
+        {
+            _recorder.End();
+        }
     }
 
     /// <summary>Fits canvases and aspect boxes, then arranges layout groups, parents before children.</summary>

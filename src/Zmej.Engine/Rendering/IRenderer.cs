@@ -21,6 +21,13 @@ public interface IRenderer
     void BeginFrame(Color clear);
 
     /// <summary>
+    /// Begins a frame that differs from the one shown only inside <paramref name="changed"/>
+    /// (design space). The whole frame is still sent; a renderer that keeps its last picture may
+    /// redraw that part alone.
+    /// </summary>
+    void BeginFrame(Color clear, RectF changed) => BeginFrame(clear);
+
+    /// <summary>
     /// Draws the part <paramref name="uv"/> (0..1 of the texture) of a texture onto a quad.
     /// <paramref name="grayscale"/> 0 keeps colours, 1 is fully grey. A none texture draws a flat quad.
     /// </summary>
@@ -33,4 +40,18 @@ public interface IRenderer
     void SetClip(RectF? clip);
 
     void EndFrame();
+
+    /// <summary>
+    /// True when the window cannot go on showing the last frame (it changed size, a screenshot
+    /// waits for a frame, or it has been shown long enough): the next frame is drawn whatever it holds.
+    /// </summary>
+    bool FrameIsStale => true;
+
+    /// <summary>
+    /// Instead of a frame that would draw exactly what is shown: the window keeps its picture,
+    /// while input is still heard and the frame's time is kept.
+    /// </summary>
+    void KeepFrame()
+    {
+    }
 }

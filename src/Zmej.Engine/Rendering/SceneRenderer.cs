@@ -21,7 +21,8 @@ internal sealed class SceneRenderer
         public RectF? Clip;
         public RectF Bounds;
         public bool Hidden;
-        public int Cover; // index of the occluder that covers part of it, or -1
+        public bool Covered; // partly under CoverRect, an opaque graphic above it
+        public RectF CoverRect;
     }
 
     private const int MaxOccluders = 8;
@@ -60,9 +61,9 @@ internal sealed class SceneRenderer
                 first = false;
             }
             var ctx = new DrawContext(renderer, assets, item.World, item.Quad, item.Alpha);
-            if (item.Cover >= 0 && item.Graphic is Image image && image.CanDrawParts(item.World))
+            if (item.Covered && item.Graphic is Image image && image.CanDrawParts(item.World))
             {
-                var n = Subtract(item.Bounds, _occluders[item.Cover], _parts);
+                var n = Subtract(item.Bounds, item.CoverRect, _parts);
                 for (var p = 0; p < n; p++)
                     image.DrawPart(ctx, _parts[p]);
             }
@@ -99,7 +100,7 @@ internal sealed class SceneRenderer
                 continue;
             if (_count == _items.Length)
                 Array.Resize(ref _items, _count * 2);
-            _items[_count++] = new Item { Graphic = g, World = world, Quad = quad, Alpha = alpha, Clip = clip, Bounds = bounds, Cover = -1 };
+            _items[_count++] = new Item { Graphic = g, World = world, Quad = quad, Alpha = alpha, Clip = clip, Bounds = bounds };
         }
         if (node.GetComponent<RectMask>() is { Enabled: true })
             clip = clip is { } outer ? outer.Intersect(quad.Bounds) : quad.Bounds;
@@ -142,14 +143,35 @@ internal sealed class SceneRenderer
                 continue;
             // Splitting pays for itself only when most of the picture is covered.
             if (best >= 0 && bestArea > b.Width * b.Height * 0.25f)
-                item.Cover = best;
-            if (occluders < MaxOccluders && item.Graphic is Image image && image.OpaqueArea(item.World, item.Alpha, assets, renderer) is { } opaque)
+            {
+                // The rectangle itself: its slot may go to a larger occluder further down.
+                item.Covered = true;
+                item.CoverRect = _occluders[best];
+            }
+            if (item.Graphic is Image image && image.OpaqueArea(item.World, item.Alpha, assets, renderer) is { } opaque)
             {
                 var hides = item.Clip is { } clip ? opaque.Intersect(clip) : opaque;
                 if (hides.Width > 0 && hides.Height > 0)
-                    _occluders[occluders++] = hides;
+                {
+                    // Small opaque icons on top must not crowd out the big panel under them.
+                    if (occluders < MaxOccluders)
+                        _occluders[occluders++] = hides;
+                    else if (Smallest(occluders) is var s && Area(_occluders[s]) < Area(hides))
+                        _occluders[s] = hides;
+                }
             }
         }
+    }
+
+    private static float Area(RectF r) => r.Width * r.Height;
+
+    private int Smallest(int count)
+    {
+        var smallest = 0;
+        for (var i = 1; i < count; i++)
+            if (Area(_occluders[i]) < Area(_occluders[smallest]))
+                smallest = i;
+        return smallest;
     }
 
     private static bool Contains(RectF outer, RectF inner) =>
