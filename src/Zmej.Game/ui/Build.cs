@@ -142,7 +142,8 @@ public sealed class Build : Component
     private void MakeInfoPanel(string one, string two)
     {
         var panel = new Node("InfoPanel").Place(460, 60, 1000, 220);
-        UiKit.Picture(panel, "panels/info_panel");
+        // Only read: taps go through to what it covers (the top rows of the anomaly board, say).
+        UiKit.Picture(panel, "panels/info_panel", raycast: false);
         var list = UiKit.Child(panel, "Lines", 50, 30, 900, 160);
         var layout = list.AddComponent<VerticalLayout>();
         layout.ChildAlignment = TextAlign.Center;

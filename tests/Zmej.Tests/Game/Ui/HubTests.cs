@@ -62,6 +62,17 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void Info_panel_is_only_read_so_a_tap_on_it_reaches_what_lies_under_it()
+    {
+        // A found artifact is announced over the anomaly board; its top rows must stay playable.
+        Build.InfoPanel("One", "Two");
+        _t.Host.Step();
+        var panel = _t.Scene.FindObjectOfType<InfoPanel>()!;
+        var centre = panel.Node.WorldRect.Center;
+        Assert.Null(_t.Host.Runtime.Pointer.HitTest(panel.Node, centre));
+    }
+
+    [Fact]
     public void Choice_panel_runs_the_answer_then_removes_itself_and_no_alone_only_removes_it()
     {
         var said = new List<string>();
