@@ -97,6 +97,8 @@ public static class ScreenBuilder
         var r = e.Rect.Length == 4 ? e.Rect : new float[] { 0, 0, 100, 100 };
         node.Place(r[0], r[1], r[2], r[3]);
         node.Rotation = e.Rotation;
+        if (e.Mirror)
+            node.Scale = new Vector2(-1, 1);
         var (x, y) = (parentX + r[0], parentY + r[1]);
         const float slack = 0.5f;
         if (x < -slack || y < -slack || x + r[2] > Runtime.DesignSize.X + slack || y + r[3] > Runtime.DesignSize.Y + slack)

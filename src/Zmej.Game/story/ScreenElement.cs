@@ -27,6 +27,9 @@ public sealed class ScreenElement
     public string Align = "Center";
     public bool AutoSize;
     public float Rotation;
+
+    /// <summary>Drawn mirrored left to right (a figure on the right of a screen turned toward its middle).</summary>
+    public bool Mirror;
     public bool PreserveAspect;
 
     /// <summary>False when the element starts hidden.</summary>
