@@ -22,10 +22,7 @@ public sealed class KeptFrameTests : IDisposable
     public KeptFrameTests()
     {
         EngineFixture.ResetEngineStatics();
-        _runtime = new Runtime(new Machine(_window, _dir), new AssetRegistry(Path.Combine(_dir, "assets"), null));
-        _runtime.Scenes.Register("Test", _ => { });
-        _runtime.Scenes.Load("Test");
-        _runtime.Frame(0);
+        _runtime = new RendererMachine(_window, _dir).Start(new AssetRegistry(Path.Combine(_dir, "assets"), null));
     }
 
     public void Dispose()
@@ -63,21 +60,6 @@ public sealed class KeptFrameTests : IDisposable
         public void EndFrame() { }
     }
 
-    private sealed class Machine(IRenderer renderer, string dir) : IPlatform
-    {
-        public IRenderer Renderer => renderer;
-        public IAudioOutput Audio { get; } = new SilentAudioOutput();
-        public string PersistentDataPath => dir;
-        public string CachePath => Path.Combine(dir, "cache");
-        public string SystemLanguage => "en";
-        public (int Width, int Height) ScreenSize => (1920, 1080);
-        public float Dpi => 96;
-        public bool IsNetworkReachable => false;
-        public bool OpenUrl(string url) => false;
-        public void PollInput(InputState input) { }
-        public bool SaveScreenshot(string path) => false;
-        public IReadOnlyList<AppEvent> PollAppEvents() => Array.Empty<AppEvent>();
-    }
 
     private void Render()
     {

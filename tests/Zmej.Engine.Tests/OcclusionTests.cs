@@ -19,10 +19,7 @@ public sealed class OcclusionTests : IDisposable
     public OcclusionTests()
     {
         EngineFixture.ResetEngineStatics();
-        _runtime = new Runtime(new Machine(_screen, _dir), new AssetRegistry(Path.Combine(_dir, "assets"), null));
-        _runtime.Scenes.Register("Test", _ => { });
-        _runtime.Scenes.Load("Test");
-        _runtime.Frame(0);
+        _runtime = new RendererMachine(_screen, _dir).Start(new AssetRegistry(Path.Combine(_dir, "assets"), null));
     }
 
     public void Dispose()
@@ -48,21 +45,6 @@ public sealed class OcclusionTests : IDisposable
         public float AreaOf(Color tint) => Drawn.Where(d => d.Tint == tint).Sum(d => d.Rect.Width * d.Rect.Height);
     }
 
-    private sealed class Machine(IRenderer renderer, string dir) : IPlatform
-    {
-        public IRenderer Renderer => renderer;
-        public IAudioOutput Audio { get; } = new SilentAudioOutput();
-        public string PersistentDataPath => dir;
-        public string CachePath => Path.Combine(dir, "cache");
-        public string SystemLanguage => "en";
-        public (int Width, int Height) ScreenSize => (1920, 1080);
-        public float Dpi => 96;
-        public bool IsNetworkReachable => false;
-        public bool OpenUrl(string url) => false;
-        public void PollInput(InputState input) { }
-        public bool SaveScreenshot(string path) => false;
-        public IReadOnlyList<AppEvent> PollAppEvents() => Array.Empty<AppEvent>();
-    }
 
     private static readonly Color Under = new(0.9f, 0.1f, 0.1f);
     private static readonly Color Panel = new(0.1f, 0.1f, 0.4f);

@@ -14,7 +14,7 @@ public sealed class PictureResidencyTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("zmej-residency-").FullName;
     private readonly Gpu _gpu = new();
-    private readonly Machine _machine;
+    private readonly RendererMachine _machine;
     private readonly Runtime _runtime;
 
     public PictureResidencyTests()
@@ -24,11 +24,8 @@ public sealed class PictureResidencyTests : IDisposable
         foreach (var name in new[] { "a", "b" })
             File.WriteAllText(Path.Combine(_root, "art", "ui", name + ".svg"),
                 "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='50'><rect width='100' height='50' fill='#3070c0'/></svg>");
-        _machine = new Machine(_gpu, _root);
-        _runtime = new Runtime(_machine, new AssetRegistry(_root, Path.Combine(_root, "cache")) { SpareTextureBudget = 0 });
-        _runtime.Scenes.Register("Test", _ => { });
-        _runtime.Scenes.Load("Test");
-        _runtime.Frame(0);
+        _machine = new RendererMachine(_gpu, _root);
+        _runtime = _machine.Start(new AssetRegistry(_root, Path.Combine(_root, "cache")) { SpareTextureBudget = 0 });
     }
 
     public void Dispose()
@@ -56,21 +53,6 @@ public sealed class PictureResidencyTests : IDisposable
         public void EndFrame() { }
     }
 
-    private sealed class Machine(IRenderer renderer, string dir) : IPlatform
-    {
-        public IRenderer Renderer => renderer;
-        public IAudioOutput Audio { get; } = new SilentAudioOutput();
-        public string PersistentDataPath => dir;
-        public string CachePath => Path.Combine(dir, "cache");
-        public string SystemLanguage => "en";
-        public (int Width, int Height) ScreenSize { get; set; } = (1920, 1080);
-        public float Dpi => 96;
-        public bool IsNetworkReachable => false;
-        public bool OpenUrl(string url) => false;
-        public void PollInput(InputState input) { }
-        public bool SaveScreenshot(string path) => false;
-        public IReadOnlyList<AppEvent> PollAppEvents() => Array.Empty<AppEvent>();
-    }
 
     private Node Show(string sprite)
     {
