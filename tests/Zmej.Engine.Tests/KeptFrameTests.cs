@@ -60,7 +60,6 @@ public sealed class KeptFrameTests : IDisposable
         public void EndFrame() { }
     }
 
-
     private void Render()
     {
         _runtime.Frame(1 / 60f);

@@ -45,7 +45,6 @@ public sealed class OcclusionTests : IDisposable
         public float AreaOf(Color tint) => Drawn.Where(d => d.Tint == tint).Sum(d => d.Rect.Width * d.Rect.Height);
     }
 
-
     private static readonly Color Under = new(0.9f, 0.1f, 0.1f);
     private static readonly Color Panel = new(0.1f, 0.1f, 0.4f);
     private static readonly Color Icon = new(0.1f, 0.8f, 0.1f);

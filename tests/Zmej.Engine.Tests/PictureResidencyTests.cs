@@ -53,7 +53,6 @@ public sealed class PictureResidencyTests : IDisposable
         public void EndFrame() { }
     }
 
-
     private Node Show(string sprite)
     {
         var node = _runtime.Scenes.Active!.CreateNode(sprite).Place(0, 0, 100, 50);
