@@ -258,6 +258,26 @@ public sealed class Build : Component
 
     // ---- the launchers' common rules ----
 
+    public const string AnomalyQuestion = "ГотовНаАномалию";
+
+    /// <summary>
+    /// At an anomaly the Geiger counter crackles and the hero is asked whether he goes in; the
+    /// crackle stops with either answer.
+    /// </summary>
+    public static void AskAtAnomaly(DelegateVoid yes, DelegateVoid? no)
+    {
+        Music.PlaySound(Music.Type.Geiger);
+        Service.Wired(Dialog.BuildYesNo)?.Invoke(AnomalyQuestion, () =>
+        {
+            Music.PlaySound(Music.Type.Stop);
+            yes();
+        }, () =>
+        {
+            Music.PlaySound(Music.Type.Stop);
+            no?.Invoke();
+        });
+    }
+
     /// <summary>
     /// The first failing precondition shows its notice; closing the notice runs the loss
     /// continuation. Returns true when every precondition holds (nothing is charged otherwise).
@@ -296,16 +316,25 @@ public sealed class Build : Component
     /// Opens the memory game: an artefact search (asked first; a fit detector and 70 energy) or
     /// the search of a place (50 energy), over the background picture <paramref name="fon"/> or none.
     /// </summary>
-    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose) =>
-        MemorialLauncher.MemorialGame(fon, type, size, win, loose);
+    public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose)
+    {
+        if (!RefusedWhileAGameIsOpen("the memory game"))
+            MemorialLauncher.MemorialGame(fon, type, size, win, loose);
+    }
 
     /// <summary>The timing slider over the picture <paramref name="fon"/>; it costs 50 energy.</summary>
-    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose) =>
-        SliderLauncher.Slider(fon, difficutly, win, loose);
+    public static void Slider(string? fon, SliderGame.DifficutlyEnum difficutly, DelegateVoid? win, DelegateVoid? loose)
+    {
+        if (!RefusedWhileAGameIsOpen($"the slider ({difficutly})"))
+            SliderLauncher.Slider(fon, difficutly, win, loose);
+    }
 
     /// <summary>The bolt throw through an anomaly field, <paramref name="needScore"/> anomalies long; it asks first and costs a bolt.</summary>
-    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose) =>
-        FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
+    public static void FlappyBolt(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose)
+    {
+        if (!RefusedWhileAGameIsOpen($"the bolt game ({needScore})"))
+            FlappyLauncher.FlappyBolt(needScore, sprite, win, loose);
+    }
 
     /// <summary>Puts a game's window on the hub, unless another game is still being played.</summary>
     public static void Launch(Node window)
@@ -322,9 +351,10 @@ public sealed class Build : Component
 
     /// <summary>
     /// One game at a time: a second launch while one is being played is ignored (with a log
-    /// line), so neither screen is left stuck and no continuation runs for it.
+    /// line), so neither screen is left stuck and no continuation runs for it. Launchers that
+    /// ask first check again once answered, before they charge anything.
     /// </summary>
-    private static bool RefusedWhileAGameIsOpen(string what)
+    public static bool RefusedWhileAGameIsOpen(string what)
     {
         if (!GameOpen)
             return false;

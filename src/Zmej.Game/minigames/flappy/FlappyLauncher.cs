@@ -15,14 +15,12 @@ public static class FlappyLauncher
     {
         if (Service.Wired(Build.Static) == null)
             return;
-        if (Refused(needScore))
-            return;
         Service.Wired(Dialog.BuildYesNo)?.Invoke(QuestionBlock, () => Yes(needScore, sprite, win, loose), loose);
     }
 
     private static void Yes(int needScore, string? sprite, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (Refused(needScore))
+        if (Build.RefusedWhileAGameIsOpen($"the bolt game ({needScore})"))
             return;
         if (Service.Wired(Inventory.Contains)?.Invoke(ItemEnum.Болт) != true)
         {
@@ -49,14 +47,5 @@ public static class FlappyLauncher
             return;
         }
         Build.Launch(screen);
-    }
-
-    /// <summary>One game at a time: asked while another is played, nothing is asked and nothing taken.</summary>
-    private static bool Refused(int needScore)
-    {
-        if (!Build.GameOpen)
-            return false;
-        Log.Info($"a game is already open: the bolt game ({needScore}) is not started");
-        return true;
     }
 }

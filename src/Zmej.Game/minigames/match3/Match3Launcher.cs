@@ -2,6 +2,7 @@ using Zmej.Game.Dialogs;
 using Zmej.Game.Economy;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
+
 namespace Zmej.Game.Minigames.Match3;
 
 /// <summary>
@@ -10,22 +11,14 @@ namespace Zmej.Game.Minigames.Match3;
 /// </summary>
 public static class Match3Launcher
 {
-    public const string AskBlock = "ГотовНаАномалию";
     public const int EnergyCost = 70;
 
-    public static void Open(DelegateVoid? exit)
-    {
-        Music.PlaySound(Music.Type.Geiger);
-        Service.Wired(Dialog.BuildYesNo)?.Invoke(AskBlock, () => Yes(exit), () =>
-        {
-            Music.PlaySound(Music.Type.Stop);
-            exit?.Invoke();
-        });
-    }
+    public static void Open(DelegateVoid? exit) => Build.AskAtAnomaly(() => Yes(exit), exit);
 
     private static void Yes(DelegateVoid? exit)
     {
-        Music.PlaySound(Music.Type.Stop);
+        if (Build.RefusedWhileAGameIsOpen("the anomaly board"))
+            return;
         if (!Build.Preconditions(exit,
                 (SS.sv.Detector != ItemEnum.Null, "НуженДетектор"),
                 (SS.sv.Energe >= EnergyCost, "НехватаетЭнергии")))

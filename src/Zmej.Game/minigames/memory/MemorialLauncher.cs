@@ -12,50 +12,32 @@ namespace Zmej.Game.Minigames.Memory;
 /// </summary>
 public static class MemorialLauncher
 {
-    public const string QuestionBlock = "ГотовНаАномалию";
     public const int ArtefactsEnergy = 70;
     public const int SearchEnergy = 50;
 
     public static void MemorialGame(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose)
     {
-        if (AlreadyPlaying())
-            return;
         if (type == Memorial.IconEnum.Поиск)
         {
             if (Build.Preconditions(loose, (SS.sv.Energe >= SearchEnergy, "НехватаетЭнергии")))
                 Open(fon, type, size, win, loose, SearchEnergy);
             return;
         }
-        Music.PlaySound(Music.Type.Geiger);
-        Service.Wired(Dialog.BuildYesNo)?.Invoke(QuestionBlock, () =>
+        Build.AskAtAnomaly(() =>
         {
-            Music.PlaySound(Music.Type.Stop);
             var detector = SS.sv.Detector;
             if (Build.Preconditions(loose,
                     (detector != ItemEnum.Null, "НуженДетектор"),
                     ((size != Memorial.SizeEnum._6x4 || detector == ItemEnum.Ирбис) && detector != ItemEnum.Сигнал, "НуженНовыйДетектор"),
                     (SS.sv.Energe >= ArtefactsEnergy, "НехватаетЭнергии")))
                 Open(fon, type, size, win, loose, ArtefactsEnergy);
-        }, () =>
-        {
-            Music.PlaySound(Music.Type.Stop);
-            loose?.Invoke();
-        });
-    }
-
-    /// <summary>One game at a time: while another is being played, this one neither asks nor charges.</summary>
-    private static bool AlreadyPlaying()
-    {
-        if (!Build.GameOpen)
-            return false;
-        Log.Info("a game is already open: the memory game is not started");
-        return true;
+        }, loose);
     }
 
     /// <summary>Charges the energy and puts the game on the hub; with no hub (or a game already open) nothing is charged.</summary>
     private static void Open(string? fon, Memorial.IconEnum type, Memorial.SizeEnum size, DelegateVoid? win, DelegateVoid? loose, int energy)
     {
-        if (Service.Wired(Build.Static) == null || AlreadyPlaying())
+        if (Service.Wired(Build.Static) == null || Build.RefusedWhileAGameIsOpen("the memory game"))
             return;
         SS.sv.Energe -= energy;
         Build.Launch(MemorialBuilder.Create(fon, type, size, win, loose));

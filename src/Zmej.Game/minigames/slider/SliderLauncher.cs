@@ -11,12 +11,6 @@ public static class SliderLauncher
     {
         if (Service.Wired(Build.Static) == null)
             return;
-        // Refused before anything is charged: the game being played goes on.
-        if (Build.GameOpen)
-        {
-            Log.Info($"a game is already open: the slider ({difficutly}) is not started");
-            return;
-        }
         if (!Build.Preconditions(loose, (SS.sv.Energe >= SliderRules.EnergyCost, "НехватаетЭнергии")))
             return;
         SS.sv.Energe -= SliderRules.EnergyCost;

@@ -1,5 +1,6 @@
 using Zmej.Game;
 using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Ui;
 using static Zmej.Game.Minigames.Memory.Memorial.IconEnum;
 using Zmej.Game.Host;
 using Zmej.Game.Localization;
@@ -44,7 +45,7 @@ public sealed class MemoryContentTests : IDisposable
             Assert.True(LaungeSystem.Table.TryGetValue(key, out var text), key);
             Assert.False(ContentCheck.LacksALanguage(text.Rus, text.Eng, text.Por, text.Spa), key);
         }
-        Assert.Contains(CharacterManeger.AuthoredDialogs, d => d.Name == MemorialLauncher.QuestionBlock);
+        Assert.Contains(CharacterManeger.AuthoredDialogs, d => d.Name == Build.AnomalyQuestion);
     }
 
     private static MemorialIcons.IconsType Set(Memorial.IconEnum icons, params string[] faces) => new() { Icons = icons, Sprites = faces.ToList() };

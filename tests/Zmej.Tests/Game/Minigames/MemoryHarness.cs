@@ -55,7 +55,7 @@ public sealed class MemoryHarness : IDisposable
         for (var i = 0; i < 40; i++)
         {
             var board = DialogTablo.Top;
-            if (board == null || board.CrntDialog.Name != MemorialLauncher.QuestionBlock)
+            if (board == null || board.CrntDialog.Name != Build.AnomalyQuestion)
             {
                 Assert.True(chosen, "the question is not on screen");
                 Advance(DialogTablo.CloseFade + 0.1);

@@ -58,7 +58,7 @@ public sealed class MemoryLauncherTests
         using var m = new MemoryHarness();
         Build.MemorialGame(null, Артефакты, _4x4, () => m.Wins++, () => m.Losses++);
         m.Advance(0.2);
-        Assert.Equal(MemorialLauncher.QuestionBlock, DialogTablo.Top!.CrntDialog.Name);
+        Assert.Equal(Build.AnomalyQuestion, DialogTablo.Top!.CrntDialog.Name);
         Assert.Contains(m.T.Host.Runtime.Mixer.Voices, v => v.Clip.Name == "sfx/geiger" && v.IsPlaying);
         m.Answer(yes: false);
         m.Advance(1);
