@@ -61,11 +61,13 @@ public sealed class GlossaryContentTests
         { "Por", @"\bSVD\b", "o fuzil de precisão do Zot, cartuchos de precisão" },
         { "Por", @"\bImpulse\b", "Impulso" },
         { "Por", @"\bSignal\b", "Sinal" },
+        { "Por", @"\bSeñal\b", "Sinal" },
         { "Por", @"(?i)\benergia lunar\b", "Energia da Lua" },
         { "Por", @"(?i)\b(kit médico|medkit)\b", "kit de primeiros socorros" },
         { "Spa", @"\bSVD\b", "el fusil de precisión de Zot, cartuchos de precisión" },
         { "Spa", @"\bImpulse\b", "Impulso" },
         { "Spa", @"\bSignal\b", "Señal" },
+        { "Spa", @"\bSinal\b", "Señal" },
         { "Spa", @"(?i)\benergía lunar\b", "Energía de la Luna" },
         { "Spa", @"(?i)\benergía de piedra\b", "Energía de la Piedra" },
         { "Spa", @"(?i)\bfusil de francotirador\b", "fusil de precisión" },
@@ -88,13 +90,17 @@ public sealed class GlossaryContentTests
         { "Eng", @"(?i)\bpetrol\b", "gas station" },
         { "Eng", @"(?i)\bcolour", "color" },
         { "Eng", @"(?i)\bcentre\b", "center" },
+        { "Eng", @"(?i)\b(rubberis|recognis|realis|organis|apologis|neutralis|analys)(e|ed|es|ing)\b", "-ize, -yze" },
+        { "Eng", @"(?i)\b(towards|burnt|commonest)\b", "toward, burned, most common" },
 
         // Calques the review found.
         { "Eng", @"(?i)sleeping room", "the bunk room" },
-        { "Eng", @"(?i)shimmers like over", "shimmers like heat over a campfire" },
+        { "Eng", @"(?i)\blike over an?\b", "like heat over a campfire, as if it were a chasm" },
+        { "Eng", @"(?i)\b(your|the) bag\b", "backpack" },
         { "Eng", @"(?i)for the third month", "for three months now" },
         { "Eng", @"(?i)nobody advises", "nobody cares to find out" },
         { "Spa", @"(?i)ya he tenido bastante de", "estoy harto de" },
+        { "Spa", @"(?i)nadie aconseja", "nadie tiene ganas de comprobarlo" },
     };
 
     /// <summary>Each text of <paramref name="texts"/> in the row's language that uses the variant.</summary>
