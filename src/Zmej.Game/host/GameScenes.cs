@@ -28,6 +28,8 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Story.Bunker>();
         ScreenBuilder.RegisterScript<BunkerBed>();
         ScreenBuilder.RegisterScript<BunkerLoc>();
+        ScreenBuilder.RegisterScript<JD>();
+        ScreenBuilder.RegisterScript<Helicopter>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());

@@ -47,7 +47,7 @@ public abstract partial class LocationScript
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
-    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid loss) => Build.FightBuild(f, win, loss);
+    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
