@@ -32,6 +32,14 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Helicopter>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
+        ScreenBuilder.RegisterScript<Van>();
+        ScreenBuilder.RegisterScript<VanJump>();
+        ScreenBuilder.RegisterScript<City>();
+        ScreenBuilder.RegisterScript<CityUnLock>();
+        ScreenBuilder.RegisterScript<AnomalyTrap>();
+        ScreenBuilder.RegisterScript<Dump>();
+        ScreenBuilder.RegisterScript<Ravine>();
+        ScreenBuilder.RegisterScript<EndLoc>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
