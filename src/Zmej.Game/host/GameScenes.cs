@@ -40,6 +40,9 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Dump>();
         ScreenBuilder.RegisterScript<Ravine>();
         ScreenBuilder.RegisterScript<EndLoc>();
+        ScreenBuilder.RegisterScript<KPP>();
+        ScreenBuilder.RegisterScript<WaterTower>();
+        ScreenBuilder.RegisterScript<VillageBar>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
