@@ -30,6 +30,8 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerLoc>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
+        ScreenBuilder.RegisterScript<ATP>();
+        ScreenBuilder.RegisterScript<ATPinclude>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());

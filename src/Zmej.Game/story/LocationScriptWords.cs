@@ -36,6 +36,8 @@ public abstract partial class LocationScript
     protected static void Take(ItemEnum x, int n) => Service.Wired(Inventory.RemoveCound)?.Invoke(x, n);
     protected static void Coins(int n, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardCoins(n), then);
     protected static void Reward(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardItem(x), then);
+    // Paying is quiet: the coin display shows the new purse the next time it is built.
+    protected static void PayCoins(int n) => SS.sv.Coins -= n;
 
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
