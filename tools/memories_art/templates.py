@@ -15,7 +15,9 @@ def person(field, handler, figure, x, y=400, w=280, h=590, mirror=False):
 
 
 def thing(name, handler, art, x, y, w, h, children=None, active=True):
-    e = {"Name": name, "Kind": "Button", "Art": art, "Rect": [x, y, w, h], "Handler": handler, "PreserveAspect": True}
+    e = {"Name": name, "Kind": "Button" if handler else "Image", "Art": art, "Rect": [x, y, w, h], "PreserveAspect": True}
+    if handler:
+        e["Handler"] = handler
     if children:
         e["Children"] = children
     if not active:
@@ -46,4 +48,24 @@ if __name__ == '__main__':
     ])
     save('atp_include.json', 40, 'ATPinclude', 'screens/atp_include/background', [
         exit_button('Out', 'JumpATP', 30, 820),
+    ])
+    save('azs.json', 34, 'AZS', 'screens/azs/background', [
+        person('_voron', 'ClickVoron', 'voron', 560, 430, mirror=True),
+        thing('_roald', 'ClickRoald', 'characters/roald/figure', 1500, 420, 280, 590),
+    ])
+    save('north_kpp.json', 35, 'NorthKPP', 'screens/north_kpp/background', [
+        thing('_corpses', None, 'screens/north_kpp/corpses', 420, 780, 900, 260),
+        thing('_enot', None, 'characters/enot/figure', 1580, 430, 270, 570),
+        person('_skif', 'ClickSkif', 'skif', 820, 420),
+        person('_voron', 'ClickVoron', 'voron', 1160, 420, mirror=True),
+    ])
+    save('bridge_kordon.json', 26, 'BridgeKordon', 'screens/bridge_kordon/background', [
+        thing('_bridge', 'ClickBridge', 'screens/bridge_kordon/radar_spot', 560, 420, 240, 240),
+        thing('_bubble', 'ClickBubble', 'screens/bridge_kordon/bubble', 1120, 280, 400, 400),
+    ])
+    save('flow.json', 39, 'FlowKordon', 'screens/flow/background', [
+        exit_button('ToBridge', 'ClickJumpBridgeFlow', 1500, 470),
+    ])
+    save('flow_bridge.json', 25, 'FlowBridgeKordon', 'screens/flow_bridge/background', [
+        exit_button('ToRiver', 'ClickFlow', 30, 830),
     ])

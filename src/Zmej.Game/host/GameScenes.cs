@@ -31,6 +31,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterScript<ATP>();
+        ScreenBuilder.RegisterScript<FlowBridgeKordon>();
+        ScreenBuilder.RegisterScript<BridgeKordon>();
+        ScreenBuilder.RegisterScript<AZS>();
+        ScreenBuilder.RegisterScript<NorthKPP>();
+        ScreenBuilder.RegisterScript<FlowKordon>();
         ScreenBuilder.RegisterScript<ATPinclude>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());

@@ -3,6 +3,7 @@ using Zmej.Game.Economy;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
@@ -50,6 +51,7 @@ public abstract partial class LocationScript
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid loss) => Build.FightBuild(f, win, loss);
+    protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
