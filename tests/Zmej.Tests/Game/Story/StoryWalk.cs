@@ -27,6 +27,23 @@ public sealed class StoryWalk : IDisposable
     /// <summary>Runs script lines.</summary>
     public string Do(params string[] lines) => P.Do(lines);
 
+    /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
+    public string Talk(string handler) => Do("tap " + handler, "talk");
+
+    /// <summary>Taps someone whose conversation ends in a question, and answers it.</summary>
+    public string Ask(string handler, bool yes = true)
+    {
+        Do("tap " + handler);
+        return Play.Answer(yes);
+    }
+
+    /// <summary>Waits out a jump's fade and checks where it led.</summary>
+    public void Arrive(Location to)
+    {
+        Do("wait 1.2");
+        Assert.True(to == Here, $"arrived at {Here}, not {to}\n{Play.Tail(2000)}");
+    }
+
     /// <summary>Taps something on the screen that leads away, and waits out the fade; checks where it led.</summary>
     public void Exit(string handler, Location to)
     {
@@ -93,6 +110,43 @@ public sealed class StoryWalk : IDisposable
         Item(note, "OpenNotebook");
         Do("tap Close", "wait 0.3");
     });
+
+    /// <summary>Buys <paramref name="n"/> of an item in the open bag.</summary>
+    public void Buy(ItemEnum item, int n = 1)
+    {
+        for (var i = 0; i < n; i++)
+            Item(item, "Buy", shop: true);
+    }
+
+    /// <summary>An energy drink from the trader when there is not enough left for what comes next.</summary>
+    public void Energy(int need)
+    {
+        if (SS.sv.Energe >= need)
+            return;
+        InBag(() =>
+        {
+            if (Count(ItemEnum.Энергетик) == 0)
+                Buy(ItemEnum.Энергетик);
+            Item(ItemEnum.Энергетик, "Use");
+        });
+        Assert.Equal(100, SS.sv.Energe);
+    }
+
+    /// <summary>First-aid kits until the health bar is full (a kit taken below full tops it over), bought when the bag has none.</summary>
+    public void Heal()
+    {
+        if (SS.sv.HealthFill >= 1)
+            return;
+        InBag(() =>
+        {
+            while (SS.sv.HealthFill < 1)
+            {
+                if (Count(ItemEnum.Аптечка) == 0)
+                    Buy(ItemEnum.Аптечка);
+                Item(ItemEnum.Аптечка, "Use");
+            }
+        });
+    }
 
     public static int Count(ItemEnum x) => BunkerPlay.Count(x);
 }
