@@ -57,7 +57,7 @@ public sealed class PrologueRoute
     /// <summary>The dogs by the helicopter path, then Seriy's notebook, read in the bag.</summary>
     public void Railway()
     {
-        _w.Map("BtnRailway", Location.JD);
+        _w.Travel(Location.JD);
         _w.Do("tap ClickHelicopterTrap");
         Assert.True(_w.Play.Fight(), "the dogs won");
         Assert.Contains(FightType.dogs, SS.sv.CompliteEnemy);
@@ -73,7 +73,7 @@ public sealed class PrologueRoute
     /// <summary>Fedot hears of the dogs; Zot asks for rifle cartridges; the first night's sleep opens the helicopter.</summary>
     public void FirstNight()
     {
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Talk("Clickfedot");
         AssertStep(ВыходаНет, 5);
         _w.Ask("ClickZot");
@@ -94,7 +94,7 @@ public sealed class PrologueRoute
     /// <summary>The wounded sergeant in the wreck, healed with the starting medkit.</summary>
     public void Helicopter()
     {
-        _w.Map("BtnRailway", Location.JD);
+        _w.Travel(Location.JD);
         _w.Exit("ClickHelicopterTrap", Location.Helicopter);
         _w.Talk("ClickHelicopter");
         _w.Play.Answer();
@@ -108,7 +108,7 @@ public sealed class PrologueRoute
     /// <summary>Fedot closes the helicopter and hands out Tesak's food and Chij's flower.</summary>
     public void Errands()
     {
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Talk("Clickfedot");
         Assert.True(Done(ВнезапноеПробуждение));
         _w.Talk("ClickTesak");
@@ -122,7 +122,7 @@ public sealed class PrologueRoute
     {
         Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
         Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
-        _w.Map("BtnVillage", Location.Village);
+        _w.Travel(Location.Village);
         _w.Do("tap ClickStatuette", "talk");
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сигнал));
         Assert.False(SS.sv.ActiveStauette);
@@ -140,7 +140,7 @@ public sealed class PrologueRoute
     /// <summary>The checkpoint's ruins give Zot's cartridges; the boar in the side village gives the meat.</summary>
     public void Checkpoint()
     {
-        _w.Map("BtnCheckpoint", Location.BlockPost);
+        _w.Travel(Location.BlockPost);
         _w.Energy(50);
         _w.Ask("ClickRuins");
         _w.Play.Memory();
@@ -158,7 +158,7 @@ public sealed class PrologueRoute
     /// <summary>The meat is cooked over the post's barrel fire.</summary>
     public void Cook()
     {
-        _w.Map("BtnVillage", Location.Village);
+        _w.Travel(Location.Village);
         _w.Exit("ClickPost", Location.VillagePost);
         _w.Energy(50);
         _w.Ask("ClickFire");
@@ -171,7 +171,7 @@ public sealed class PrologueRoute
     /// <summary>Meat, flower and cartridges handed in; Fedot starts the search for the collector.</summary>
     public void HandIns()
     {
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         Paid(200, () => _w.Ask("ClickTesak"));
         Assert.True(Done(ПринципыВыживания));
         Paid(250, () => _w.Talk("ClickChij"));
@@ -187,7 +187,7 @@ public sealed class PrologueRoute
     /// <summary>Behind the van's anomaly lies the collector; his notebook, read, ends the search.</summary>
     public void Collector()
     {
-        _w.Map("BtnSwamp", Location.Van);
+        _w.Travel(Location.Van);
         _w.Energy(70);
         _w.Do("tap ClickAnomaly");
         _w.Play.Answer();
@@ -197,7 +197,7 @@ public sealed class PrologueRoute
         Assert.Equal(1, StoryWalk.Count(ItemEnum.БлокнотКоллектора));
         _w.Read(ItemEnum.БлокнотКоллектора);
         AssertStep(Поиски, 1);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         Paid(300, () => _w.Talk("Clickfedot"));
         Assert.True(Done(Поиски));
         AssertStep(Охота, 0);
@@ -240,8 +240,7 @@ public sealed class PrologueRoute
             _w.Buy(ItemEnum.Болт);
         });
         Assert.Equal(ItemEnum.СЗД, SS.sv.Artefact);
-        _w.Map("BtnSwamp", Location.Van);
-        _w.Map("BtnDump", Location.Dump);
+        _w.Travel(Location.Dump);
         _w.Ask("ClickDump");
         var crash = _w.Play.Bolt();
         Assert.True(crash == "", "the bolt crashed:\n" + crash);
@@ -254,19 +253,18 @@ public sealed class PrologueRoute
     /// <summary>The wire to the radio: the SOS is heard; Ganik is saved at the van; Fedot and Ganik bring the battery; the radio calls out.</summary>
     public void Sos()
     {
-        _w.Map("BtnSwamp", Location.Van);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Exit("ClickBack", Location.BunkerLoc);
         _w.Exit("ClickBunkerMini", Location.BunkerMini);
         _w.Ask("ClickMillitary");
         AssertStep(ЭкстреннаяСвязь, 3);
         AssertStep(СигналSOS, 0);
         _w.Heal();
-        _w.Map("BtnSwamp", Location.Van);
+        _w.Travel(Location.Van);
         Assert.True(_w.Play.Fight(), "the swamp creature won");
         _w.Do("talk");
         AssertStep(СигналSOS, 1);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Exit("ClickBack", Location.BunkerLoc);
         AssertStep(СигналSOS, 2);
         _w.Exit("ClickBunkerMini", Location.BunkerMini);
@@ -298,8 +296,7 @@ public sealed class PrologueRoute
         _w.Talk("ClickTesak");
         AssertStep(ОпаснаяОхота, 2);
         _w.Heal();
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnCity", Location.City);
+        _w.Travel(Location.City);
         _w.Exit("ClickCityUnLock", Location.CityUnLoc);
         Assert.True(_w.Play.Fight(), "the dog pack won");
         _w.Do("talk");
@@ -325,8 +322,7 @@ public sealed class PrologueRoute
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ОгненныйШар));
         _w.Do("tap Close", "wait 0.8");
         Assert.Equal(Location.City, _w.Here);
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Exit("ClickBedLoc", Location.BunkerBed);
         _w.Ask("ClickMuvik");
         _w.Do("talk");
@@ -338,26 +334,18 @@ public sealed class PrologueRoute
     /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
     public void Scan()
     {
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnCity", Location.City);
-        _w.Map("BtnRavine", Location.Ravine);
+        _w.Travel(Location.Ravine);
         _w.Talk("ClickAnomaly");
         AssertStep(ОпаснаяАномалия, 0);
-        _w.Map("BtnCity", Location.City);
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Talk("ClickChij");
         AssertStep(ОпаснаяАномалия, 1);
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnCity", Location.City);
-        _w.Map("BtnRavine", Location.Ravine);
+        _w.Travel(Location.Ravine);
         _w.Energy(50);
         _w.Ask("ClickAnomaly");
         _w.Play.Slider();
         AssertStep(ОпаснаяАномалия, 2);
-        _w.Map("BtnCity", Location.City);
-        _w.Map("BtnRailway", Location.JD);
-        _w.Map("BtnBunker", Location.Bunker);
+        _w.Travel(Location.Bunker);
         _w.Talk("ClickChij");
         AssertStep(ОпаснаяАномалия, 3);
         _w.Do("wait " + (SS.sv.SecondChijScaner + 1));
@@ -391,17 +379,13 @@ public sealed class PrologueRoute
     {
         if (StoryWalk.Count(ItemEnum.ЭнергияЛуны) == 0)
         {
-            _w.Map("BtnRailway", Location.JD);
-            _w.Map("BtnCity", Location.City);
-            _w.Map("BtnAnomalyTrap", Location.AnomalyTrap);
+            _w.Travel(Location.AnomalyTrap);
             Boards(() => StoryWalk.Count(ItemEnum.ЭнергияЛуны) > 0);
-            _w.Map("BtnRavine", Location.Ravine);
+            _w.Travel(Location.Ravine);
         }
         else
         {
-            _w.Map("BtnRailway", Location.JD);
-            _w.Map("BtnCity", Location.City);
-            _w.Map("BtnRavine", Location.Ravine);
+            _w.Travel(Location.Ravine);
         }
         _w.Energy(70);
         _w.Ask("ClickAnomaly");

@@ -71,6 +71,36 @@ public sealed class StoryWalk : IDisposable
         Do("tap " + handler);
     }
 
+    /// <summary>
+    /// Travels by the PDA map to the place whose button leads to <paramref name="to"/>, hop by
+    /// hop along the map's roads: the map lets a finger tap only where the hero is and next to it.
+    /// </summary>
+    public void Travel(Location to)
+    {
+        var layout = SS.sv.OpenMemories ? MapLayout.Memories : MapLayout.Present;
+        var start = layout.Buttons.First(b => b.NameLocs.Contains(Here));
+        var goal = layout.Buttons.FirstOrDefault(b => b.NameLocs.Count > 0 && b.NameLocs[0] == to)
+            ?? throw new Xunit.Sdk.XunitException($"no button of the map leads to {to}");
+        var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
+        var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
+        while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
+        {
+            var b = queue.Dequeue();
+            foreach (var next in b.Neighbours.Select(n => layout.Buttons.First(x => x.Name == n)).Where(n => !cameFrom.ContainsKey(n.Name)))
+            {
+                cameFrom[next.Name] = b;
+                queue.Enqueue(next);
+            }
+        }
+        if (!cameFrom.ContainsKey(goal.Name))
+            throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
+        var hops = new List<MapLayout.ButtonLayout>();
+        for (var b = goal; b != start; b = cameFrom[b.Name])
+            hops.Insert(0, b);
+        foreach (var hop in hops)
+            Map(hop.Name, hop.NameLocs[0]);
+    }
+
     public void OpenBag()
     {
         Hud("CreateInventory");
