@@ -28,6 +28,8 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Story.Bunker>();
         ScreenBuilder.RegisterScript<BunkerBed>();
         ScreenBuilder.RegisterScript<BunkerLoc>();
+        ScreenBuilder.RegisterScript<JD>();
+        ScreenBuilder.RegisterScript<Helicopter>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterScript<Van>();
@@ -38,6 +40,16 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Dump>();
         ScreenBuilder.RegisterScript<Ravine>();
         ScreenBuilder.RegisterScript<EndLoc>();
+        ScreenBuilder.RegisterScript<KPP>();
+        ScreenBuilder.RegisterScript<WaterTower>();
+        ScreenBuilder.RegisterScript<VillageBar>();
+        ScreenBuilder.RegisterScript<ATP>();
+        ScreenBuilder.RegisterScript<FlowBridgeKordon>();
+        ScreenBuilder.RegisterScript<BridgeKordon>();
+        ScreenBuilder.RegisterScript<AZS>();
+        ScreenBuilder.RegisterScript<NorthKPP>();
+        ScreenBuilder.RegisterScript<FlowKordon>();
+        ScreenBuilder.RegisterScript<ATPinclude>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());
