@@ -30,6 +30,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerLoc>();
         ScreenBuilder.RegisterScript<JD>();
         ScreenBuilder.RegisterScript<Helicopter>();
+        ScreenBuilder.RegisterScript<Village>();
+        ScreenBuilder.RegisterScript<VillageAnomaly>();
+        ScreenBuilder.RegisterScript<VillagePost>();
+        ScreenBuilder.RegisterScript<BlockPost>();
+        ScreenBuilder.RegisterScript<BlockPostVillage>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());

@@ -3,6 +3,8 @@ using Zmej.Game.Economy;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
@@ -48,6 +50,9 @@ public abstract partial class LocationScript
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
+    // The story's mini-games have no loss continuation: a refusal or a lost game leaves everything as it was.
+    protected static void Memory(string? fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Slider(string? fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win) => Build.Slider(fon, difficulty, win, null);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
