@@ -19,7 +19,7 @@ public sealed class VillagePost : LocationScript
                 Give(ItemEnum.ГотовоеМясо);
                 Notice("МясоГотово");
                 ToStep(ПринципыВыживания, 3);
-            }), null);
+            }, null), null);
         else
             Notice("ОгоньВБочке");
     }
