@@ -30,6 +30,9 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerLoc>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
+        ScreenBuilder.RegisterScript<BeginnerVelage>();
+        ScreenBuilder.RegisterScript<TexnikKordon>();
+        ScreenBuilder.RegisterScript<Story.SidorovichLoc>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());

@@ -5,6 +5,7 @@ using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
+using Zmej.Game.Timers;
 using Zmej.Game.Ui;
 using Zmej.Engine;
 using static Zmej.Game.Minigames.Fight.FightStage;
@@ -37,10 +38,23 @@ public abstract partial class LocationScript
     protected static void Coins(int n, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardCoins(n), then);
     protected static void Reward(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardItem(x), then);
 
+    /// <summary>Takes coins without a word: the coin display shows the new balance the next time it is built.</summary>
+    protected static void Pay(int n) => Economy.Coins.Change(-n);
+
+    // The memories' two groups: how the stalkers and the mercenaries stand with the hero.
+    protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
+    protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
+
+    /// <summary>Starts the timed mission that is due, if any (after the story put a mission on a waiting step).</summary>
+    protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
+
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
     protected static void Talk(string key, DelegateVoid then) => Service.Wired(Dialog.BuildWithDic)?.Invoke(key, then);
     protected static void YesNo(string key, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.BuildYesNo)?.Invoke(key, yes, no);
+
+    /// <summary>A question with three ways out: <paramref name="first"/> also runs when the block closes with no answer.</summary>
+    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
 
