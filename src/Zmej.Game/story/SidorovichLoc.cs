@@ -24,17 +24,16 @@ public sealed class SidorovichLoc : LocationScript
             {
                 Complete(ОсобыйЗаказ);
                 Take(ItemEnum.ФлешкаКлима);
-                Jump(Location.VillageBeginner);
                 AddMission(ЧутьёМерзляка);
-                Coins(300);
+                // He is paid in the room and leaves once the notice is read, not under the fade.
+                Coins(300, ToSquare);
             });
         else if (!State.SS.sv.Memories.MerzlyakGoodComplite && Step(ЧутьёМерзляка, 11))
             Talk("ПринёсДокументыМерзляка", () =>
             {
                 ToStep(ЧутьёМерзляка, 12);
-                Jump(Location.VillageBeginner);
                 Take(ItemEnum.Документы);
-                Coins(1000);
+                Coins(1000, ToSquare);
             });
         else if (Step(РаботаДляНаёмника, 0))
             Talk("ОхранаДляСидоровича", () =>
@@ -66,6 +65,8 @@ public sealed class SidorovichLoc : LocationScript
             Talk("СидоровичЧтоТебеНадо", () => Jump(Location.VillageBeginner));
     }
 
+    private static void ToSquare() => Jump(Location.VillageBeginner);
+
     /// <summary>The door back to the square, for when a conversation leaves him standing in the room.</summary>
-    public void ClickBack() => Jump(Location.VillageBeginner);
+    public void ClickBack() => ToSquare();
 }
