@@ -118,7 +118,7 @@ def door_workshop():
 if __name__ == '__main__':
     bg = background()
     save('screens/village_square/background', bg)
-    save('dialog/fon_cordon', bg)
+    save('dialog/fon_village', bg)
     save('screens/village_square/sidorovich_door', door_sidorovich(), 240, 330)
     save('screens/village_square/bar_door', door_bar(), 170, 260)
     save('screens/village_square/workshop_door', door_workshop(), 280, 380)

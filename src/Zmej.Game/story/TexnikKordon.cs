@@ -45,7 +45,7 @@ public sealed class TexnikKordon : LocationScript
                     NextStep(ЧутьёМерзляка);
                     Give(ItemEnum.Документы);
                     Refresh();
-                    Pay(CasePrice);
+                    PayCoins(CasePrice);
                 }
             }, Refresh);
         else if (Step(РаботаДляНаёмника, 3))
