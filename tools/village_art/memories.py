@@ -38,11 +38,11 @@ def save(path, body, w=1920, h=1080, defs=''):
 
 def finish(w=1920, h=1080, leak=True):
     """Haze, light leak, warm vignette and grain: what makes a picture a memory."""
-    b = f'<rect width="{w}" height="{h}" fill="#e8b470" opacity="0.12"/>\n'
+    b = f'<rect width="{w}" height="{h}" fill="#e8b470" opacity="0.09"/>\n'
     if leak:
         b += f'<rect width="{w}" height="{h}" fill="url(#mLeak)"/>\n'
     b += f'<rect width="{w}" height="{h}" fill="url(#mVig)"/>\n'
-    b += f'<rect width="{w}" height="{h}" filter="url(#mGrain)" opacity="0.22"/>\n'
+    b += f'<rect width="{w}" height="{h}" filter="url(#mGrain)" opacity="0.15"/>\n'
     return b
 
 

@@ -3,7 +3,7 @@ on the left, dust in the beam, lamp light, the same warm vignette and grain as o
 import random
 from memories import save, finish
 
-ROOM_DEFS = '''<linearGradient id="rWall" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#7a5e44"/><stop offset="1" stop-color="#4a3626"/></linearGradient>
+ROOM_DEFS = '''<linearGradient id="rWall" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6a4e38"/><stop offset="1" stop-color="#3e2c1e"/></linearGradient>
 <linearGradient id="rFloor" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5e4630"/><stop offset="1" stop-color="#2e2216"/></linearGradient>
 <linearGradient id="rBeam" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#ffe0a0" stop-opacity="0.55"/><stop offset="1" stop-color="#ffc870" stop-opacity="0"/></linearGradient>
 <linearGradient id="rCounter" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8a6440"/><stop offset="1" stop-color="#4a3220"/></linearGradient>
@@ -22,13 +22,31 @@ def walls(floor_y=780, seed=1):
         for x in range(off, 1920, 80):
             b += f'<path d="M{x} {y}V{y+34}"/>'
     b += '</g>'
-    for _ in range(6):
-        x, y = r.uniform(100, 1800), r.uniform(60, floor_y - 200)
-        b += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{r.uniform(80, 160):.0f}" ry="{r.uniform(40, 90):.0f}" fill="#b8976c" opacity="0.35"/>'
+    # damp stains low on the wall, darker where the floor meets it
+    for _ in range(7):
+        x = r.uniform(60, 1860)
+        b += f'<path d="M{x - 70:.0f} {floor_y}Q{x - 40:.0f} {floor_y - r.uniform(60, 140):.0f} {x:.0f} {floor_y - r.uniform(80, 180):.0f}T{x + 80:.0f} {floor_y}Z" fill="#2a1c10" opacity="0.22"/>'
+    b += f'<rect y="{floor_y - 60}" width="1920" height="60" fill="#1c120a" opacity="0.25"/>'
     b += f'<path d="M0 {floor_y}H1920V1080H0Z" fill="url(#rFloor)"/>'
     b += '<g stroke="#2a1c10" stroke-width="3" opacity="0.5">' + ''.join(
         f'<path d="M{x} {floor_y}L{(x - 960) * 1.8 + 960:.0f} 1080"/>' for x in range(0, 1921, 160)) + '</g>'
     b += f'<path d="M0 {floor_y}H1920" stroke="#2a1c10" stroke-width="6"/>'
+    return b + '\n'
+
+
+def door_left():
+    b = '<path d="M30 370H230V772H30Z" fill="#2e2016" stroke="#1c140c" stroke-width="8"/>'
+    b += '<path d="M48 388H212V772H48Z" fill="#6a4a2e" stroke="#1c140c" stroke-width="4"/>'
+    b += '<path d="M64 404H196V560H64ZM64 580H196V756H64Z" fill="none" stroke="#4a3220" stroke-width="4"/>'
+    b += '<circle cx="186" cy="580" r="8" fill="#c8a060" stroke="#1c140c" stroke-width="2"/>'
+    b += '<path d="M48 388L120 388L48 600Z" fill="#ffd890" opacity="0.12"/>'
+    return b + '\n'
+
+
+def rug(cx, cy, w, h):
+    b = f'<ellipse cx="{cx}" cy="{cy}" rx="{w/2}" ry="{h/2}" fill="#7a3a2a" stroke="#1c140c" stroke-width="4"/>'
+    b += f'<ellipse cx="{cx}" cy="{cy}" rx="{w/2 - 30}" ry="{h/2 - 14}" fill="none" stroke="#c89a50" stroke-width="5" opacity="0.7"/>'
+    b += f'<ellipse cx="{cx}" cy="{cy}" rx="{w/2 - 70}" ry="{h/2 - 34}" fill="#5a2a20" opacity="0.8"/>'
     return b + '\n'
 
 
@@ -73,11 +91,13 @@ def shelves(x, y, w, rows, seed):
 
 def trader():
     b = walls(760, 2)
-    b += window_beam(120, 120, 180, 130)
+    b += door_left()
+    b += window_beam(290, 110, 180, 130)
     b += shelves(560, 120, 800, 4, 5)
     b += shelves(1480, 200, 360, 3, 6)
+    b += rug(960, 930, 1100, 180)
     # a map of the Cordon pinned up, a radio on a crate
-    b += '<path d="M330 330H520V470H330Z" fill="#d8c8a0" stroke="#1c140c" stroke-width="4"/><path d="M350 360Q400 380 430 350T500 400M360 430L420 410L470 440" stroke="#8a5a30" stroke-width="3" fill="none"/><circle cx="440" cy="390" r="6" fill="#b03020"/>'
+    b += '<path d="M1560 40H1750V180H1560Z" fill="#d8c8a0" stroke="#1c140c" stroke-width="4"/><path d="M1580 70Q1630 90 1660 60T1730 110M1590 140L1650 120L1700 150" stroke="#8a5a30" stroke-width="3" fill="none"/><circle cx="1670" cy="100" r="6" fill="#b03020"/>'
     b += '<rect x="1520" y="640" width="220" height="130" fill="#6a5238" stroke="#1c140c" stroke-width="4"/><rect x="1550" y="590" width="150" height="60" rx="6" fill="#4a5040" stroke="#1c140c" stroke-width="4"/><circle cx="1580" cy="620" r="14" fill="#2a2a22"/><path d="M1620 600h60M1620 614h60" stroke="#8a9070" stroke-width="4"/><path d="M1690 590L1720 520" stroke="#1c140c" stroke-width="4"/>'
     b += lamp(960, 150)
     b += finish()
@@ -100,7 +120,8 @@ def counter():
 
 def workshop():
     b = walls(780, 3)
-    b += window_beam(100, 140, 200, 150)
+    b += door_left()
+    b += window_beam(270, 120, 150, 130)
     # tool board with hanging tools
     b += '<rect x="420" y="180" width="520" height="300" fill="#8a6a48" stroke="#1c140c" stroke-width="5"/>'
     b += '<g stroke="#1c140c" stroke-width="3">'
@@ -120,6 +141,9 @@ def workshop():
     b += shelves(1420, 300, 420, 2, 9)
     b += '<path d="M1390 250V790M1870 250V790" stroke="#5a4028" stroke-width="16"/><path d="M1380 250H1880" stroke="#5a4028" stroke-width="20"/>'
     b += '<path d="M1420 720H1560V780H1420ZM1600 740H1700V780H1600Z" fill="#8a6a40" stroke="#1c140c" stroke-width="4"/>'
+    # the pantry lies in shadow, out of the lamp's reach
+    b += '<path d="M1398 258H1862V780H1398Z" fill="#0c0804" opacity="0.4"/>'
+    b += '<ellipse cx="1630" cy="790" rx="200" ry="24" fill="#000" opacity="0.3"/>'
     b += lamp(820, 120)
     b += finish()
     return b
