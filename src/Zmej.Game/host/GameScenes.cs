@@ -46,8 +46,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Ravine>();
         ScreenBuilder.RegisterScript<EndLoc>();
         ScreenBuilder.RegisterScript<KPP>();
+        ScreenBuilder.RegisterScript<BeginnerVelage>();
         ScreenBuilder.RegisterScript<WaterTower>();
         ScreenBuilder.RegisterScript<VillageBar>();
+        ScreenBuilder.RegisterScript<TexnikKordon>();
+        ScreenBuilder.RegisterScript<Story.SidorovichLoc>();
         ScreenBuilder.RegisterScript<ATP>();
         ScreenBuilder.RegisterScript<FlowBridgeKordon>();
         ScreenBuilder.RegisterScript<BridgeKordon>();

@@ -54,6 +54,9 @@ public abstract partial class LocationScript
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
     protected static void Talk(string key, DelegateVoid then) => Service.Wired(Dialog.BuildWithDic)?.Invoke(key, then);
     protected static void YesNo(string key, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.BuildYesNo)?.Invoke(key, yes, no);
+
+    /// <summary>A question with three ways out: <paramref name="first"/> also runs when the block closes with no answer.</summary>
+    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
 
