@@ -161,17 +161,24 @@ def soldier(path, prefix, helmet=True, goggles=True, rifle=False, armband=False)
     l = Lit(prefix)
     s = ''
     if rifle:
-        s += '<path d="M262 190L110 430" stroke="#2a2016" stroke-width="5"/>\n'
+        s += '<path d="M262 196L132 436" stroke="#2a2016" stroke-width="5"/>\n'
     s += body(l, c)
     s += '<path d="M112 392Q186 404 268 392" stroke="#4a3220" stroke-width="14" fill="none"/><rect x="176" y="388" width="22" height="18" rx="2" fill="#968150" stroke="#161110" stroke-width="2"/>\n'
     s += '<path d="M186 200V392" stroke="#38402e" stroke-width="3"/><g fill="#6a7058"><circle cx="192" cy="240" r="4"/><circle cx="192" cy="290" r="4"/><circle cx="192" cy="340" r="4"/></g>\n'
     s += '<path d="M132 262H168V300H132ZM206 262H242V300H206Z" fill="#4c5640" stroke="#2e3426" stroke-width="3"/>\n'
+    if rifle:
+        # Carried across the chest on its sling: stock at the right hip, muzzle over the left shoulder.
+        gun = ('<g transform="translate(128 440) rotate(-52)">'
+               + l.part("M0 -10L58 -16L62 14L4 20Z", '#5a3c22', '#704c2c', 3, -2, 2.5)
+               + l.part("M58 -16H176V8H62Z", '#1e1c1a', '#34302c', 3, -2, 2.5)
+               + l.part("M120 6Q126 40 142 60L158 52Q144 32 142 6Z", '#26221e', '#3a3430', 2, -1, 2.5)
+               + l.part("M176 -10H290V0H176Z", '#1e1c1a', '#34302c', 2, -1, 2)
+               + l.part("M150 -18H230V-6H150Z", '#5a3c22', '#704c2c', 2, -1, 2)
+               + '<path d="M282 -10v-10" stroke="#1e1c1a" stroke-width="5"/></g>\n')
+        s += gun
     s += arms(l, c)
     if armband:
         s += '<path d="M96 300L124 304L122 326L94 322Z" fill="#8a2a22" stroke="#161110" stroke-width="2"/><path d="M100 312L120 315" stroke="#e0c080" stroke-width="2"/>\n'
-    if rifle:
-        s += l.part("M96 330L300 300L304 318L262 326L262 344L240 346L238 330L98 352Z", '#1e1c1a', '#2e2a26', 3, -2, 2.5)
-        s += l.part("M236 326L262 324L262 346L240 350Z", '#5a3c22', '#704c2c', 2, -1, 2)
     s += '<path d="M116 200L150 194L152 208L118 214Z" fill="#46503a" stroke="#161110" stroke-width="2"/><path d="M122 202l4 8M132 200l4 8" stroke="#c8a860" stroke-width="3"/>\n'
     s += '<path d="M220 194L254 200L252 214L218 208Z" fill="#46503a" stroke="#161110" stroke-width="2"/><path d="M228 196l-2 10M238 198l-2 10" stroke="#c8a860" stroke-width="3"/>\n'
     collar = l.part("M150 196Q170 176 186 180Q206 176 226 196L206 214L186 196L166 214Z", '#3a4230', '#4c5640', 4, -2)
