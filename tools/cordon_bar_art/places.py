@@ -322,11 +322,12 @@ def sandbags(x, y, n):
     return s + '\n'
 
 
-def fon(path, body, defs):
-    """A dialog board's background: the place itself, softened and darkened so the board reads over it."""
+def fon(path, body, defs, blur=5, dark=0.28):
+    """A board's background (a dialog's, the tower search's): the place itself, softened and
+    darkened so what is drawn over it reads."""
     body = body.replace('filter="url(#clouds)"', 'fill="none"')
-    write(path, W, H, '<g filter="url(#dblur)">' + body + '</g><rect width="1920" height="1080" fill="#1a0e04" opacity="0.28"/>\n' + look_over(),
-          defs + '<filter id="dblur" x="0" y="0" width="100%" height="100%"><feGaussianBlur stdDeviation="5"/></filter>')
+    write(path, W, H, '<g filter="url(#dblur)">' + body + f'</g><rect width="1920" height="1080" fill="#1a0e04" opacity="{dark}"/>\n' + look_over(),
+          defs + f'<filter id="dblur" x="0" y="0" width="100%" height="100%"><feGaussianBlur stdDeviation="{blur}"/></filter>')
 
 
 if __name__ == '__main__':
@@ -337,6 +338,7 @@ if __name__ == '__main__':
     t = tower_body()
     write('screens/water_tower/background', W, H, t + look_over(560, 220), look_defs() + sky_defs())
     fon('dialog/fon_water_tower', t, look_defs() + sky_defs())
+    fon('memory/fon_tower', t, look_defs() + sky_defs(), blur=3, dark=0.4)
     hatch()
     car()
     k = kpp_body()
