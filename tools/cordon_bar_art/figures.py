@@ -100,6 +100,8 @@ def bulat():
     face += l.part("M204 138Q216 134 230 138Q236 144 232 150Q222 146 204 148Z", '#1c1614', '#2e2520', 2, -1, 2.5)
     face += l.part("M210 150Q222 150 232 152Q232 170 216 174Q208 166 210 150Z", '#1c1614', '#2e2520', 2, -1, 2.5)
     hair = l.part("M146 96Q140 56 180 46Q226 40 240 72Q236 84 226 80Q196 70 166 80Q156 90 154 112Z", '#141212', '#262222', 4, -2)
+    # The earpiece his portrait wears, its wire running down into the collar.
+    hair += '<circle cx="142" cy="116" r="4.5" fill="#0e0e10" stroke="#3a3a40" stroke-width="1.5"/><path d="M142 121Q144 150 160 172" stroke="#0e0e10" stroke-width="2.2" fill="none"/>\n'
     s += head(l, c, {'face': face, 'hair': hair, 'collar': collar})
     write('characters/bulat/figure', 360, 760, s, l.defs)
 
