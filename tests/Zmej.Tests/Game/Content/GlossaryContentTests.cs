@@ -96,7 +96,7 @@ public sealed class GlossaryContentTests
         // Calques the review found.
         { "Eng", @"(?i)sleeping room", "the bunk room" },
         { "Eng", @"(?i)\blike over an?\b", "like heat over a campfire, as if it were a chasm" },
-        { "Eng", @"(?i)\b(your|the) bag\b", "backpack" },
+        { "Eng", @"(?i)\byour (backpack|rucksack|inventory)\b", "your bag" },
         { "Eng", @"(?i)for the third month", "for three months now" },
         { "Eng", @"(?i)nobody advises", "nobody cares to find out" },
         { "Spa", @"(?i)ya he tenido bastante de", "estoy harto de" },
