@@ -40,14 +40,14 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Dump>();
         ScreenBuilder.RegisterScript<Ravine>();
         ScreenBuilder.RegisterScript<EndLoc>();
-        ScreenBuilder.RegisterScript<KPP>();
-        ScreenBuilder.RegisterScript<WaterTower>();
-        ScreenBuilder.RegisterScript<VillageBar>();
         ScreenBuilder.RegisterScript<ATP>();
+        ScreenBuilder.RegisterScript<KPP>();
         ScreenBuilder.RegisterScript<FlowBridgeKordon>();
         ScreenBuilder.RegisterScript<BridgeKordon>();
+        ScreenBuilder.RegisterScript<WaterTower>();
         ScreenBuilder.RegisterScript<AZS>();
         ScreenBuilder.RegisterScript<NorthKPP>();
+        ScreenBuilder.RegisterScript<VillageBar>();
         ScreenBuilder.RegisterScript<FlowKordon>();
         ScreenBuilder.RegisterScript<ATPinclude>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
