@@ -1,6 +1,7 @@
 using Zmej.Game;
 using Zmej.Game.Economy;
 using Zmej.Game.Localization;
+using Zmej.Game.Minigames.Fight;
 using Zmej.Game.Minigames.Slider;
 using Zmej.Game.State;
 using static Zmej.Game.Missions.Mission;
@@ -124,6 +125,9 @@ public sealed class OutskirtsFieldTests : IDisposable
 
         _o.Armed();
         _o.Do("tap ClickRoald");
+        _o.Play.WaitFor(() => Fight2.Static is { Allies.Count: 3 }, "the squad to line up", 3);
+        // Raccoon lies dead at the depot by now; Raven, who found out about the bait, comes instead.
+        Assert.Equal(new[] { "Змей", "Тесак", "Ворон" }, Fight2.Static!.Allies.Select(a => a.Specification.Name));
         Assert.True(_o.Play.Fight());
         AssertStep(БезМорали, 5);
         Assert.False(_o.On("_roald"));
