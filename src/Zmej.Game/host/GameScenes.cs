@@ -30,6 +30,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerLoc>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
+        ScreenBuilder.RegisterScript<FieldBridge>();
+        ScreenBuilder.RegisterScript<FieldNiva>();
+        ScreenBuilder.RegisterScript<Tunnel>();
+        ScreenBuilder.RegisterScript<ElevatorKordon>();
+        ScreenBuilder.RegisterScript<FarmKordon>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());

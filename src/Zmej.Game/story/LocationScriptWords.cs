@@ -36,6 +36,8 @@ public abstract partial class LocationScript
     protected static void Take(ItemEnum x, int n) => Service.Wired(Inventory.RemoveCound)?.Invoke(x, n);
     protected static void Coins(int n, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardCoins(n), then);
     protected static void Reward(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardItem(x), then);
+    // Paying is quiet: the coin display shows the new purse the next time it is built.
+    protected static void PayCoins(int n) => SS.sv.Coins -= n;
 
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
@@ -43,11 +45,22 @@ public abstract partial class LocationScript
     protected static void YesNo(string key, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.BuildYesNo)?.Invoke(key, yes, no);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
+    // A question with three ways out: the first answer (or none), yes, no.
+    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
+
+    // The hero's standing with the stalkers of the memories.
+    protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
 
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid loss) => Build.FightBuild(f, win, loss);
+    // A fight with nothing to do when it is lost: the fight itself tells him to change his gear.
+    protected static void Fight(FightType f, DelegateVoid win) => Build.FightBuild(f, win, null);
+    // The bolt game asks for a bolt first; a refusal or a lost throw leaves the story where it was.
+    protected static void BoltGame(int score, string? background, DelegateVoid win) => Build.FlappyBolt(score, background, win, null);
+    protected static void BlockScreen(float seconds) => Build.BlockScreen(seconds);
+    protected static void PlayFon(Music.Type t) => Music.PlayFon(t);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
@@ -56,6 +69,13 @@ public abstract partial class LocationScript
     protected static void Activate(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Active);
     protected static void Hide(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Hide);
     protected static void Switch(Node? thing, bool on) => thing?.SetActive(on);
+
+    /// <summary>The screen's own picture becomes <paramref name="sprite"/> (the place has changed since it was drawn).</summary>
+    protected void Picture(string? sprite)
+    {
+        if (sprite != null && Node.Find(ScreenBuilder.BackgroundName)?.GetComponent<Zmej.Engine.UI.Image>() is { } background)
+            background.Sprite = sprite;
+    }
 
     /// <summary>Runs the creation step again; a continuation that outlived its screen does nothing.</summary>
     protected void Refresh()
