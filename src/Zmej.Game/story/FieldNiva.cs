@@ -64,6 +64,6 @@ public sealed class FieldNiva : LocationScript
                 NextStep(ОсобыйЗаказ);
                 Refresh();
                 Talk("ТесакКонецБояКордон");
-            }));
+            }), null);
     }
 }

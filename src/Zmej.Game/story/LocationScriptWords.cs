@@ -3,8 +3,11 @@ using Zmej.Game.Economy;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
+using Zmej.Game.Timers;
 using Zmej.Game.Ui;
 using Zmej.Engine;
 using static Zmej.Game.Minigames.Fight.FightStage;
@@ -36,8 +39,26 @@ public abstract partial class LocationScript
     protected static void Take(ItemEnum x, int n) => Service.Wired(Inventory.RemoveCound)?.Invoke(x, n);
     protected static void Coins(int n, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardCoins(n), then);
     protected static void Reward(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardItem(x), then);
+    protected static void Missing(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.NoItem(x), then);
+
+    // The memories' two groups remember what the hero did for them and against them.
+    protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
+    protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
+
+    /// <summary>
+    /// The bad-feeling check, shared by the depot and the farm bar: the depot defended and the
+    /// tunnel quiet, and whichever of the two comes second brings the bad feeling.
+    /// </summary>
+    protected static void CheckMrakobes()
+    {
+        if (Done(Mission.ЗащитаАТП) && Done(Mission.ПроклятаяАномалия))
+            AddMission(Mission.ПлохоеПредчувствие);
+    }
+
+    // Whichever timed mission is now due starts counting.
+    protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
     // Paying is quiet: the coin display shows the new purse the next time it is built.
-    protected static void PayCoins(int n) => SS.sv.Coins -= n;
+    protected static void PayCoins(int n) => Economy.Coins.Change(-n);
 
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
@@ -48,20 +69,17 @@ public abstract partial class LocationScript
     // A question with three ways out: the first answer (or none), yes, no.
     protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
 
-    // The hero's standing with the stalkers of the memories.
-    protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
-
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
-    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid loss) => Build.FightBuild(f, win, loss);
-    // A fight with nothing to do when it is lost: the fight itself tells him to change his gear.
-    protected static void Fight(FightType f, DelegateVoid win) => Build.FightBuild(f, win, null);
+    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
+    protected static void Memory(string fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
     // The bolt game asks for a bolt first; a refusal or a lost throw leaves the story where it was.
     protected static void BoltGame(int score, string? background, DelegateVoid win) => Build.FlappyBolt(score, background, win, null);
-    protected static void BlockScreen(float seconds) => Build.BlockScreen(seconds);
-    protected static void PlayFon(Music.Type t) => Music.PlayFon(t);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
+    protected static void PlayFon(Music.Type t) => Music.PlayFon(t);
+    protected static void BlockScreen(float seconds) => Build.BlockScreen(seconds);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
     // Characters and objects.

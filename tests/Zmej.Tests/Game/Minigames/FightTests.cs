@@ -6,6 +6,7 @@ using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
+using Zmej.Tests.Game.Story;
 
 namespace Zmej.Tests.Game.Minigames;
 
@@ -289,22 +290,19 @@ public sealed class FightScriptTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static IEnumerable<string> Taps(int turns) =>
-        Enumerable.Range(0, turns).SelectMany(_ => new[] { "wait 1.5", "tap-if Target1", "tap-if Target2", "tap-if Target3" });
-
     [Fact]
     public void A_script_wins_with_a_machine_gun_and_loses_wounded_with_a_knife()
     {
-        var win = new[] { "set Gun Пулемет", "set Attak 100", "set MaxHealth 300", "launch fight dogs" }.Concat(Taps(6)).Append("wait 3").ToArray();
-        var (code, output) = _t.Run(win);
-        Assert.Equal(0, code);
-        Assert.Contains("result: win", output);
-        Assert.DoesNotContain("result: loss", output);
+        var p = new Player(_t);
+        p.Run("set Gun Пулемет", "set Attak 100", "set MaxHealth 300", "launch fight dogs");
+        Assert.True(p.Fight());
+        Assert.Contains("result: win", p.Log);
+        Assert.DoesNotContain("result: loss", p.Log);
 
-        var loss = new[] { "set Gun Нож", "set Attak 15", "set MaxHealth 100", "set HealthFill 0.2", "launch fight Kontroller" }.Concat(Taps(6)).Append("wait 3").ToArray();
-        (code, output) = _t.Run(loss);
-        Assert.Equal(0, code);
-        Assert.Contains("result: loss", output);
+        var mark = p.Mark;
+        p.Run("set Gun Нож", "set Attak 15", "set MaxHealth 100", "set HealthFill 0.2", "launch fight Kontroller");
+        Assert.False(p.Fight());
+        Assert.Contains("result: loss", p.Since(mark));
         Assert.Equal(new[] { FightType.dogs }, SS.sv.CompliteEnemy);
     }
 }

@@ -9,6 +9,8 @@ using Zmej.Game.Minigames.Flappy;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
 
+using Zmej.Tests.Game.Story;
+
 namespace Zmej.Tests.Game.Minigames;
 
 /// <summary>The bolt's flight and the anomaly field, frame by frame as the screen steps them.</summary>
@@ -368,58 +370,27 @@ public sealed class FlappyGameTests : IDisposable
 public sealed class FlappyScriptTests : IDisposable
 {
     private readonly TestHost _t = new TestHost(new GameOptions { Seed = 21 }).Boot();
-    private readonly StringWriter _log = new();
 
     public void Dispose() => _t.Dispose();
 
-    private void Run(params string[] lines)
-    {
-        var code = _t.Host.RunScript(lines, _log);
-        Assert.True(code == 0, _log.ToString());
-    }
-
-    private void Start(int score)
-    {
-        Run("give Болт", "wait 3", "launch flappy " + score, "wait 0.5", "talk", "choose yes", "talk", "wait 2.5", "tap Play");
-    }
-
-    /// <summary>
-    /// Throws when the falling bolt nears the floor of the passages it is in or about to enter,
-    /// unless the throw would carry it into a ceiling.
-    /// </summary>
-    private static bool Throw(FlappyBoltManager game)
-    {
-        var bolt = game.Flight;
-        var field = game.Field;
-        var reach = field.ColumnWidth / 2 + FlappyLayout.BoltRadius;
-        var near = field.Obstacles.Where(o => o.X + reach > bolt.Position.X && o.X - reach < bolt.Position.X + 3f).ToList();
-        var room = field.GapHeight / 2 - FlappyLayout.BoltRadius;
-        var low = near.Count == 0 ? -2.5f : near.Max(o => o.Y - room);
-        var high = near.Count == 0 ? 2.5f : near.Min(o => o.Y + room);
-        return bolt.Velocity.Y < 0 && bolt.Position.Y < low + 0.35f && bolt.Position.Y + 1.3f < high;
-    }
+    private static void Start(Player p, int score) =>
+        p.Run("give Болт", "wait 3", "launch flappy " + score, "wait 0.5", "talk", "choose yes", "talk", "wait 2.5");
 
     [Fact]
     public void A_script_flies_through_eight_anomalies_and_lets_the_next_bolt_drop()
     {
-        Start(8);
-        var game = FlappyBoltManager.Static!;
-        var trace = new List<string>();
-        for (var frame = 0; frame < 60 * 30 && game.State == FlappyBoltManager.Phase.Flying; frame++)
-        {
-            trace.Add($"{game.Score} bolt {game.Flight.Position} v {game.Flight.Velocity.Y} next {string.Join(";", game.Field.Obstacles.Select(o => $"{o.X:0.00},{o.Y:0.00}"))}");
-            Run(Throw(game) ? "tap BoltTap" : "wait 0.016");
-        }
-        Assert.True(game.State != FlappyBoltManager.Phase.Over, string.Join("\n", trace.TakeLast(40)));
-        Run("wait 3");
-        var won = _log.ToString();
+        var p = new Player(_t);
+        Start(p, 8);
+        var crash = p.Bolt();
+        Assert.True(crash == "", crash);
+        var won = p.Log;
         Assert.True(won.Contains("result: win"), won);
         Assert.DoesNotContain("result: loss", won);
 
-        _log.GetStringBuilder().Clear();
-        Start(8);
-        Run("wait 4");
-        var lost = _log.ToString();
+        var mark = p.Mark;
+        Start(p, 8);
+        p.Run("tap Play", "wait 4");
+        var lost = p.Since(mark);
         Assert.Contains("result: loss", lost);
         Assert.DoesNotContain("result: win", lost);
         Assert.DoesNotContain(SS.sv.Items, i => i.Name == ItemEnum.Болт);

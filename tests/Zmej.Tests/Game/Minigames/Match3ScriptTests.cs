@@ -5,6 +5,7 @@ using Zmej.Game.Economy;
 using Zmej.Game.Host;
 using Zmej.Game.Minigames.Match3;
 using Zmej.Game.State;
+using Zmej.Tests.Game.Story;
 
 namespace Zmej.Tests.Game.Minigames;
 
@@ -19,39 +20,21 @@ public sealed class Match3ScriptTests
 
     private sealed record Game(string Output, List<ItemEnum> Carried, int Moves);
 
-    /// <summary>
-    /// Launches the board by script, answers yes, then drags whatever swap the board offers from
-    /// one cell's centre to its neighbour's (the cells are found by name, as in the tree) until
-    /// the board closes.
-    /// </summary>
+    /// <summary>Launches the board by script, answers yes, then lets the story's player drag its swaps until the board closes.</summary>
     private static Game Play(int seed, ItemEnum detector)
     {
         using var t = new TestHost(new GameOptions { Seed = seed }, p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName),
             SaveJson.Write(new Save { CrntLoc = Location.BunkerLoc, Lang = lng.eng, Detector = detector, Energe = 100 })));
         t.Boot();
-        // One writer for the whole game: the board's exit prints after the command that launched it.
-        var output = new StringWriter();
-        void Run(params string[] lines) => Assert.True(t.Host.RunScript(lines, output) == 0, output.ToString());
-        Run("launch match3");
+        // One log for the whole game: the board's exit prints after the command that launched it.
+        var player = new Player(t);
+        player.Run("launch match3");
         for (var i = 0; i < 30 && DialogTablo.Top is { Choices.Count: 0 }; i++)
-            Run("tap _bttnNext", "wait 0.3");
-        Run("choose 1", "talk", "wait 1.5");
-        var moves = 0;
-        for (var i = 0; i < 3000 && !output.ToString().Contains("result: exit"); i++)
-        {
-            var board = t.Scene.FindObjectOfType<Match3>()?.Board;
-            if (board == null || !Match3.Active || board.Busy || board.FindMove() is not { } move)
-            {
-                Run("wait 0.25");
-                continue;
-            }
-            var from = t.Scene.Find($"Cell_{move.One.x}_{move.One.y}")!.WorldRect.Center;
-            var to = t.Scene.Find($"Cell_{move.Two.x}_{move.Two.y}")!.WorldRect.Center;
-            Run(FormattableString.Invariant($"drag {from.X} {from.Y} {to.X} {to.Y}"), "wait 0.3");
-            moves++;
-        }
+            player.Run("tap _bttnNext", "wait 0.3");
+        player.Run("choose 1", "talk", "wait 1.5");
+        var moves = player.Board().Moves;
         var carried = SS.sv.Items.Where(it => Artefacts.Contains(it.Name)).SelectMany(it => Enumerable.Repeat(it.Name, it.Cound)).ToList();
-        return new Game(output.ToString(), carried, moves);
+        return new Game(player.Log, carried, moves);
     }
 
     private static List<ItemEnum> Announced(string output)

@@ -2,40 +2,25 @@ using System.Text.RegularExpressions;
 using Zmej.Game;
 using Zmej.Game.Host;
 using Zmej.Game.State;
+using Zmej.Tests.Game.Story;
 
 namespace Zmej.Tests.Game.Minigames;
 
 /// <summary>The memory game played from a script by real taps, the pairs read off the printed tree.</summary>
-public sealed partial class MemoryScriptTests : IDisposable
+public sealed class MemoryScriptTests : IDisposable
 {
     private readonly TestHost _t = new TestHost(new GameOptions { Seed = 5 }).Boot();
 
-    // One writer for every run: a continuation prints into the output of the run that launched the game.
-    private readonly StringWriter _out = new();
+    // One log for every run: a continuation prints into the output of the run that launched the game.
+    private readonly Player _p;
+
+    public MemoryScriptTests() => _p = new Player(_t);
 
     public void Dispose() => _t.Dispose();
 
-    /// <summary>Plays lines on the same game and gives what they (and earlier launches' continuations) printed meanwhile.</summary>
-    private (int Code, string Output) Run(params string[] lines)
-    {
-        var start = _out.GetStringBuilder().Length;
-        var code = _t.Host.RunScript(lines, _out);
-        return (code, _out.ToString()[start..]);
-    }
+    private (int Code, string Output) Run(params string[] lines) => _p.Try(lines);
 
-    [GeneratedRegex(@"/_content/(Card\d+)/Front/Face_(\w+)\s")]
-    private static partial Regex CardFace();
-
-    /// <summary>The cards on the table by face, as the tree shows them.</summary>
-    private Dictionary<string, List<string>> Table()
-    {
-        var (code, tree) = Run("tree");
-        Assert.Equal(0, code);
-        return CardFace().Matches(tree).GroupBy(m => m.Groups[2].Value)
-            .ToDictionary(g => g.Key, g => g.Select(m => m.Groups[1].Value).ToList());
-    }
-
-    private static IEnumerable<string> Turn(string a, string b) => new[] { "tap " + a, "tap " + b, "wait 0.6" };
+    private Dictionary<string, List<string>> Table() => _p.Table();
 
     [Theory]
     [InlineData("_4x4", 16)]
@@ -54,7 +39,7 @@ public sealed partial class MemoryScriptTests : IDisposable
         Assert.Equal(0, code);
         Assert.Equal(cards, Table().Values.Sum(v => v.Count));
 
-        var taps = table.Values.SelectMany(c => Turn(c[0], c[1])).Append("wait 1").ToArray();
+        var taps = table.Values.SelectMany(c => Player.Turn(c[0], c[1])).Append("wait 1").ToArray();
         (code, output) = Run(taps);
         Assert.Equal(0, code);
         Assert.Equal(1, Regex.Count(output, "result: win"));

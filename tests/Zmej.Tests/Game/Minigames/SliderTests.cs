@@ -6,6 +6,7 @@ using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Slider;
 using Zmej.Game.State;
 using Zmej.Game.Ui;
+using Zmej.Tests.Game.Story;
 
 namespace Zmej.Tests.Game.Minigames;
 
@@ -276,27 +277,13 @@ public sealed class SliderScriptTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    /// <summary>One log for every run: a continuation prints into the output of the run that launched it.</summary>
-    private readonly StringWriter _log = new();
-
-    private void Run(params string[] lines)
-    {
-        var code = _t.Host.RunScript(lines, _log);
-        Assert.True(code == 0, _log.ToString());
-    }
-
     private string Play(string difficulty, Func<float, bool> tapAt, int taps)
     {
-        _log.GetStringBuilder().Clear();
-        Run("set Energe 100", "launch slider " + difficulty, "wait 0.6");
-        for (var i = 0; i < taps && SliderGame.Static is { Ended: false } game; i++)
-        {
-            while (!tapAt(game.ArrowX))
-                Run("wait 0.016");
-            Run("tap SliderHit", "wait 1.2");
-        }
-        Run("wait 1");
-        return _log.ToString();
+        // One log for every run: a continuation prints into the output of the run that launched it.
+        var p = new Player(_t);
+        p.Run("set Energe 100", "launch slider " + difficulty, "wait 0.6");
+        p.Slider(tapAt, taps);
+        return p.Log;
     }
 
     [Fact]

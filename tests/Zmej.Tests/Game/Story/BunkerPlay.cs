@@ -11,9 +11,10 @@ namespace Zmej.Tests.Game.Story;
 /// <summary>A new game in Russian, past the title card, driven by script lines like a player's taps.</summary>
 public sealed class BunkerPlay : IDisposable
 {
-    public BunkerPlay(bool intoTheBed = true)
+    public BunkerPlay(bool intoTheBed = true, int? seed = null)
     {
-        T = new TestHost(setup: p => p.SystemLanguage = "ru").Boot();
+        T = new TestHost(new Zmej.Game.Host.GameOptions { Seed = seed }, p => p.SystemLanguage = "ru").Boot();
+        Play = new Player(T);
         T.Host.Advance(StartLoc.TapGate + 0.1);
         // Every notice is written down as it opens: a script's talk closes it before a test could look.
         var notice = Dialog.Notification!;
@@ -28,13 +29,11 @@ public sealed class BunkerPlay : IDisposable
 
     public TestHost T { get; }
 
+    /// <summary>The fingers on this game, with one log for every run and a player for each game.</summary>
+    public Player Play { get; }
+
     /// <summary>Runs script lines; a failing one fails the test with what the run printed.</summary>
-    public string Do(params string[] lines)
-    {
-        var (code, output) = T.Run(lines);
-        Assert.True(code == 0, output);
-        return output;
-    }
+    public string Do(params string[] lines) => Play.Run(lines);
 
     /// <summary>Goes to a location the way the story does, and waits out the fade.</summary>
     public void Go(Location l)
