@@ -43,6 +43,13 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<KPP>();
         ScreenBuilder.RegisterScript<WaterTower>();
         ScreenBuilder.RegisterScript<VillageBar>();
+        ScreenBuilder.RegisterScript<ATP>();
+        ScreenBuilder.RegisterScript<FlowBridgeKordon>();
+        ScreenBuilder.RegisterScript<BridgeKordon>();
+        ScreenBuilder.RegisterScript<AZS>();
+        ScreenBuilder.RegisterScript<NorthKPP>();
+        ScreenBuilder.RegisterScript<FlowKordon>();
+        ScreenBuilder.RegisterScript<ATPinclude>();
         ScreenBuilder.RegisterBehaviour(nameof(ChacaterEnabler), n => n.AddComponent<ChacaterEnabler>());
         ScreenBuilder.RegisterBehaviour(nameof(Rotator), n => n.AddComponent<Rotator>());
         ScreenBuilder.RegisterBehaviour(nameof(ShowDissolve), n => n.AddComponent<ShowDissolve>());

@@ -4,6 +4,7 @@ using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
 using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
 using Zmej.Game.Timers;
@@ -46,6 +47,8 @@ public abstract partial class LocationScript
 
     // Whichever timed mission is now due starts counting.
     protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
+    // Paying is quiet: the coin display shows the new purse the next time it is built.
+    protected static void PayCoins(int n) => Economy.Coins.Change(-n);
 
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
@@ -59,6 +62,7 @@ public abstract partial class LocationScript
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
     protected static void Memory(string fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 

@@ -27,6 +27,23 @@ public sealed class StoryWalk : IDisposable
     /// <summary>Runs script lines.</summary>
     public string Do(params string[] lines) => P.Do(lines);
 
+    /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
+    public string Talk(string handler) => Do("tap " + handler, "talk");
+
+    /// <summary>Taps someone whose conversation ends in a question, and answers it.</summary>
+    public string Ask(string handler, bool yes = true)
+    {
+        Do("tap " + handler);
+        return Play.Answer(yes);
+    }
+
+    /// <summary>Waits out a jump's fade and checks where it led.</summary>
+    public void Arrive(Location to)
+    {
+        Do("wait 1.2");
+        Assert.True(to == Here, $"arrived at {Here}, not {to}\n{Play.Tail(2000)}");
+    }
+
     /// <summary>Taps something on the screen that leads away, and waits out the fade; checks where it led.</summary>
     public void Exit(string handler, Location to)
     {
@@ -52,6 +69,36 @@ public sealed class StoryWalk : IDisposable
     {
         Play.WaitFor(() => Play.CanTap(handler), "the HUD's " + handler, 3);
         Do("tap " + handler);
+    }
+
+    /// <summary>
+    /// Travels by the PDA map to the place whose button leads to <paramref name="to"/>, hop by
+    /// hop along the map's roads: the map lets a finger tap only where the hero is and next to it.
+    /// </summary>
+    public void Travel(Location to)
+    {
+        var layout = SS.sv.OpenMemories ? MapLayout.Memories : MapLayout.Present;
+        var start = layout.Buttons.First(b => b.NameLocs.Contains(Here));
+        var goal = layout.Buttons.FirstOrDefault(b => b.NameLocs.Count > 0 && b.NameLocs[0] == to)
+            ?? throw new Xunit.Sdk.XunitException($"no button of the map leads to {to}");
+        var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
+        var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
+        while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
+        {
+            var b = queue.Dequeue();
+            foreach (var next in b.Neighbours.Select(n => layout.Buttons.First(x => x.Name == n)).Where(n => !cameFrom.ContainsKey(n.Name)))
+            {
+                cameFrom[next.Name] = b;
+                queue.Enqueue(next);
+            }
+        }
+        if (!cameFrom.ContainsKey(goal.Name))
+            throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
+        var hops = new List<MapLayout.ButtonLayout>();
+        for (var b = goal; b != start; b = cameFrom[b.Name])
+            hops.Insert(0, b);
+        foreach (var hop in hops)
+            Map(hop.Name, hop.NameLocs[0]);
     }
 
     public void OpenBag()
@@ -93,6 +140,43 @@ public sealed class StoryWalk : IDisposable
         Item(note, "OpenNotebook");
         Do("tap Close", "wait 0.3");
     });
+
+    /// <summary>Buys <paramref name="n"/> of an item in the open bag.</summary>
+    public void Buy(ItemEnum item, int n = 1)
+    {
+        for (var i = 0; i < n; i++)
+            Item(item, "Buy", shop: true);
+    }
+
+    /// <summary>An energy drink from the trader when there is not enough left for what comes next.</summary>
+    public void Energy(int need)
+    {
+        if (SS.sv.Energe >= need)
+            return;
+        InBag(() =>
+        {
+            if (Count(ItemEnum.Энергетик) == 0)
+                Buy(ItemEnum.Энергетик);
+            Item(ItemEnum.Энергетик, "Use");
+        });
+        Assert.Equal(100, SS.sv.Energe);
+    }
+
+    /// <summary>First-aid kits until the health bar is full (a kit taken below full tops it over), bought when the bag has none.</summary>
+    public void Heal()
+    {
+        if (SS.sv.HealthFill >= 1)
+            return;
+        InBag(() =>
+        {
+            while (SS.sv.HealthFill < 1)
+            {
+                if (Count(ItemEnum.Аптечка) == 0)
+                    Buy(ItemEnum.Аптечка);
+                Item(ItemEnum.Аптечка, "Use");
+            }
+        });
+    }
 
     public static int Count(ItemEnum x) => BunkerPlay.Count(x);
 }
