@@ -30,6 +30,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<BunkerLoc>();
         ScreenBuilder.RegisterScript<JD>();
         ScreenBuilder.RegisterScript<Helicopter>();
+        ScreenBuilder.RegisterScript<Village>();
+        ScreenBuilder.RegisterScript<VillageAnomaly>();
+        ScreenBuilder.RegisterScript<VillagePost>();
+        ScreenBuilder.RegisterScript<BlockPost>();
+        ScreenBuilder.RegisterScript<BlockPostVillage>();
         ScreenBuilder.RegisterScript<BunkerMini>();
         ScreenBuilder.RegisterScript<NightBunker>();
         ScreenBuilder.RegisterScript<Van>();
@@ -41,8 +46,11 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<Ravine>();
         ScreenBuilder.RegisterScript<EndLoc>();
         ScreenBuilder.RegisterScript<KPP>();
+        ScreenBuilder.RegisterScript<BeginnerVelage>();
         ScreenBuilder.RegisterScript<WaterTower>();
         ScreenBuilder.RegisterScript<VillageBar>();
+        ScreenBuilder.RegisterScript<TexnikKordon>();
+        ScreenBuilder.RegisterScript<Story.SidorovichLoc>();
         ScreenBuilder.RegisterScript<ATP>();
         ScreenBuilder.RegisterScript<FlowBridgeKordon>();
         ScreenBuilder.RegisterScript<BridgeKordon>();
