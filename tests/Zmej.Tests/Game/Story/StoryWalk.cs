@@ -14,6 +14,16 @@ public sealed class StoryWalk : IDisposable
 {
     public StoryWalk(int seed = 1) => P = new BunkerPlay(seed: seed);
 
+    /// <summary>A game started again from a saved record, on the screen it was saved on.</summary>
+    public StoryWalk(string save, int seed) => P = new BunkerPlay(intoTheBed: false, seed: seed, save: save);
+
+    /// <summary>The saved record as the file holds it after the application's pause, which writes it.</summary>
+    public string Saved()
+    {
+        Do("pause", "resume");
+        return File.ReadAllText(T.SavePath);
+    }
+
     public BunkerPlay P { get; }
 
     public Player Play => P.Play;
@@ -81,6 +91,13 @@ public sealed class StoryWalk : IDisposable
         var start = layout.Buttons.First(b => b.NameLocs.Contains(Here));
         var goal = layout.Buttons.FirstOrDefault(b => b.NameLocs.Count > 0 && b.NameLocs[0] == to)
             ?? throw new Xunit.Sdk.XunitException($"no button of the map leads to {to}");
+        if (start == goal)
+        {
+            // The hero's own button leads to the first place it names.
+            if (Here != to)
+                Map(goal.Name, to);
+            return;
+        }
         var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
         var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
         while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
