@@ -39,6 +39,8 @@ public static class GameStatics
         LocMng.ResetStatics();
         ScreenBuilder.ResetStatics();
         ScreenScript.ResetStatics();
+        AnomalyTrap.ResetStatics();
+        StoreReview.ResetStatics();
         PatternDG.ResetStatics();
         CharacterManeger.ResetStatics();
         Dialog.ResetStatics();

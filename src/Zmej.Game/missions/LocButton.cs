@@ -72,7 +72,7 @@ public sealed class LocButton : Component
         {
             if (KPK.OpenKPK)
                 kpk?.Close();
-            RunOnScreen("ClickAnomaly");
+            CurrentScreen<Ravine>()?.ClickAnomaly();
             return;
         }
         if (SS.sv.Transsition)
@@ -91,11 +91,6 @@ public sealed class LocButton : Component
         Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word("ПоговоритеСФедотом"));
     }
 
-    private static void RunOnScreen(string handler)
-    {
-        var screen = Runtime.Current.Scenes.Active?.FindObjectOfType<LocMng>()?.Current;
-        if (screen?.Node.GetComponent<LocationScript>() is not { } script)
-            return;
-        LocationScript.Handler(script.GetType(), handler)?.Invoke(script, null);
-    }
+    private static T? CurrentScreen<T>() where T : LocationScript =>
+        Runtime.Current.Scenes.Active?.FindObjectOfType<LocMng>()?.Current?.Node.GetComponent<T>();
 }

@@ -3,8 +3,11 @@ using Zmej.Game.Economy;
 using Zmej.Game.Flow;
 using Zmej.Game.Localization;
 using Zmej.Game.Minigames.Fight;
+using Zmej.Game.Minigames.Memory;
+using Zmej.Game.Minigames.Slider;
 using Zmej.Game.Missions;
 using Zmej.Game.State;
+using Zmej.Game.Timers;
 using Zmej.Game.Ui;
 using Zmej.Engine;
 using static Zmej.Game.Minigames.Fight.FightStage;
@@ -36,6 +39,16 @@ public abstract partial class LocationScript
     protected static void Take(ItemEnum x, int n) => Service.Wired(Inventory.RemoveCound)?.Invoke(x, n);
     protected static void Coins(int n, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardCoins(n), then);
     protected static void Reward(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.RewardItem(x), then);
+    protected static void Missing(ItemEnum x, DelegateVoid? then = null) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.NoItem(x), then);
+
+    // The memories' two groups remember what the hero did for them and against them.
+    protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
+    protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
+
+    // Whichever timed mission is now due starts counting.
+    protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
+    // Paying is quiet: the coin display shows the new purse the next time it is built.
+    protected static void PayCoins(int n) => Economy.Coins.Change(-n);
 
     // Conversations and notices.
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
@@ -47,7 +60,9 @@ public abstract partial class LocationScript
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
-    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid loss) => Build.FightBuild(f, win, loss);
+    protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
+    protected static void Memory(string fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 

@@ -209,15 +209,11 @@ public sealed class MatchScore : Component, IGameScreen
         _ => SS.sv.Artefacr3rang,
     };
 
-    /// <summary>The anomaly trap's screen shows how deep the hero has gone; it listens through its GetFon(int).</summary>
-    private void TellAnomalyTrap(int rang)
+    /// <summary>The anomaly trap's screen shows how deep the hero has gone.</summary>
+    private static void TellAnomalyTrap(int rang)
     {
-        if (SS.sv.CrntLoc != Location.AnomalyTrap)
-            return;
-        var screen = Scene?.FindObjectOfType<LocMng>()?.Current;
-        var script = screen?.Node.GetComponent<LocationScript>();
-        var method = script?.GetType().GetMethod("GetFon", new[] { typeof(int) });
-        method?.Invoke(script, new object[] { rang });
+        if (SS.sv.CrntLoc == Location.AnomalyTrap)
+            AnomalyTrap.Static?.GetFon(rang);
     }
 
     /// <summary>Says on the panel that the board was dealt again.</summary>

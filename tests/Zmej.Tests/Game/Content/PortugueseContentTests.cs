@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Zmej.Tests.Game.Content;
@@ -31,36 +30,8 @@ public sealed partial class PortugueseContentTests
         { @"\b(tu|teu|tua|teus|tuas|contigo)\b", "você, seu, sua, com você" },
     };
 
-    private static IEnumerable<(string File, string Text)> PortugueseTexts()
-    {
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in Directory.EnumerateFiles(content, "*.json", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-            foreach (var text in Por(doc.RootElement, false))
-                yield return (Path.GetRelativePath(content, file), text);
-        }
-    }
-
-    private static IEnumerable<string> Por(JsonElement e, bool portuguese)
-    {
-        switch (e.ValueKind)
-        {
-            case JsonValueKind.String when portuguese:
-                yield return e.GetString()!;
-                break;
-            case JsonValueKind.Array:
-                foreach (var item in e.EnumerateArray())
-                    foreach (var s in Por(item, portuguese))
-                        yield return s;
-                break;
-            case JsonValueKind.Object:
-                foreach (var p in e.EnumerateObject())
-                    foreach (var s in Por(p.Value, p.Name.EndsWith("Por", StringComparison.Ordinal)))
-                        yield return s;
-                break;
-        }
-    }
+    private static IEnumerable<ContentText> PortugueseTexts() =>
+        ContentTexts.Under(".").Where(t => t.Lang == "Por");
 
     [Fact]
     public void The_content_holds_portuguese_texts_to_check()
@@ -75,7 +46,7 @@ public sealed partial class PortugueseContentTests
         var form = new Regex(pattern, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
         var found = PortugueseTexts()
             .Where(t => !FixedWording.Contains(t.Text) && form.IsMatch(t.Text))
-            .Select(t => $"{t.File}: \"{form.Match(t.Text).Value}\" (Brazil: {brazilian}) in \"{t.Text}\"")
+            .Select(t => $"{t.File} {t.Where}: \"{form.Match(t.Text).Value}\" (Brazil: {brazilian}) in \"{t.Text}\"")
             .ToList();
 
         Assert.True(found.Count == 0, string.Join("\n", found));

@@ -1,0 +1,132 @@
+"""Standing figures of the outskirts' people, in the cast's style (360x760, facing right,
+light from the upper right as the other figures have it), each matching its portrait."""
+from look import INK, Lit, write
+
+LEG_L = 'M126 420L122 560Q120 640 130 700H172Q174 620 176 560L184 440Z'
+LEG_R = 'M182 440L190 560Q194 640 196 700H238Q238 620 238 560L242 420Z'
+BOOT_L = 'M126 688H172L176 726Q188 732 190 748H120Q118 716 126 688Z'
+BOOT_R = 'M194 688H238L242 720Q262 726 268 748H190Q188 716 194 688Z'
+TORSO = 'M110 198Q184 184 260 198Q278 206 280 232L272 432Q186 448 108 436L100 232Q100 206 110 198Z'
+ARM_L = 'M112 202Q88 210 86 250L78 424Q90 434 108 430L118 300Z'
+ARM_R = 'M258 202Q282 210 286 250L292 424Q280 434 262 430L254 300Z'
+HAND_L = 'M80 424Q76 446 86 462Q100 470 108 454L108 428Z'
+HAND_R = 'M292 424Q298 446 288 462Q274 470 264 454L264 428Z'
+NECK = 'M170 150L168 200Q186 210 206 198L204 150Z'
+HEAD = 'M186 50Q236 50 240 104Q243 128 236 146Q224 170 196 174Q166 172 152 148Q136 116 146 82Q158 50 186 50Z'
+EAR = 'M146 102Q136 100 136 114Q138 130 150 132Z'
+
+
+def lighter(hexc, k=1.3):
+    r, g, b = (int(hexc[i:i + 2], 16) for i in (1, 3, 5))
+    return '#%02x%02x%02x' % tuple(min(255, int(c * k)) for c in (r, g, b))
+
+
+def figure(name, jacket, trousers, boots, skin, head_under='', head_over='', chest='', back='', front='', collar='', face_extra=''):
+    L = Lit(name[:2] + 'f')
+    P = lambda d, c, dx=8, dy=-3, sw=3.0: L.part(d, c, lighter(c), dx, dy, sw)
+    b = '<ellipse cx="184" cy="748" rx="104" ry="10" fill="#000" opacity="0.35"/>\n'
+    b += back
+    b += P(LEG_L, trousers, 10, -4) + P(LEG_R, trousers, 10, -4)
+    b += f'<path d="M150 470Q156 560 152 690M214 470Q220 580 216 690" stroke="{INK}" stroke-width="2" fill="none" opacity="0.35"/>'
+    b += P(BOOT_L, boots) + P(BOOT_R, boots)
+    b += P(TORSO, jacket, 14, -4)
+    b += chest
+    b += P(ARM_L, jacket) + P(ARM_R, jacket)
+    b += P(HAND_L, skin, 5, -2) + P(HAND_R, skin, 5, -2)
+    b += P(NECK, skin, 6, 0)
+    b += collar
+    b += '<g transform="translate(186 178) scale(1.22) translate(-186 -178)">'
+    b += head_under
+    b += P(HEAD, skin, 9, -3) + P(EAR, skin, 3, 0, 2.5)
+    b += face(skin) + face_extra
+    b += head_over
+    b += '</g>'
+    b += front
+    write(f'characters/{name}/figure', 360, 760, b, L.defs)
+    return L
+
+
+def face(skin, eye='#cdc3b2', iris='#161110', brow='#2a1e16'):
+    b = f'<path d="M190 98Q200 92 210 96M222 96Q230 92 236 96" stroke="{brow}" stroke-width="4.5" fill="none" stroke-linecap="round"/>'
+    b += f'<ellipse cx="201" cy="108" rx="5" ry="3.6" fill="{eye}"/><ellipse cx="229" cy="107" rx="3.6" ry="3.2" fill="{eye}"/>'
+    b += f'<circle cx="203" cy="108" r="2.6" fill="{iris}"/><circle cx="230.5" cy="107" r="2.2" fill="{iris}"/>'
+    b += f'<path d="M195 105Q201 102 208 105M225 104Q229 102 234 104" stroke="{INK}" stroke-width="1.8" fill="none"/>'
+    b += f'<path d="M228 110Q238 124 238 130Q234 134 226 133" stroke="{INK}" stroke-width="2.2" fill="none" stroke-linejoin="round"/>'
+    b += f'<path d="M210 150Q218 149 228 148" stroke="#4a322a" stroke-width="2.6" fill="none" stroke-linecap="round"/>'
+    return b
+
+
+def goga():
+    """Goga: a dark flat cap, a full black beard, a burgundy jacket over a dark shirt."""
+    L = Lit('gg')
+    beard = 'M154 118Q156 166 186 186Q214 196 238 166Q242 150 236 140Q224 152 210 150Q196 152 186 142Q170 128 154 118Z'
+    cap = 'M142 84Q150 46 196 44Q236 44 246 76Q262 78 270 86Q256 92 238 88Q200 80 142 96Z'
+    over = L.part(beard, '#1d1a18', '#2e2a26', 5, -2) + L.part(cap, '#4a4844', '#66645e', 6, -3)
+    over += '<path d="M206 148Q216 144 228 146" stroke="#1d1a18" stroke-width="5" fill="none"/>'
+    shirt = '<path d="M160 198L186 260L212 198Q186 206 160 198Z" fill="#1e1e20" stroke="#161110" stroke-width="3"/>'
+    lapels = '<path d="M150 200L180 262L160 300M222 200L192 262L212 300" stroke="#3e1a16" stroke-width="5" fill="none"/>'
+    seams = '<path d="M112 404Q186 420 268 406" stroke="#3e1a16" stroke-width="4" fill="none"/>'
+    g = figure('goga', '#6e2a24', '#2a2824', '#1a1612', '#a6816c', head_over=over, chest=shirt + lapels + seams)
+    # the beard's parts were drawn by the second drawer: merge its clip paths into the file
+    _merge_defs('goga', L.defs)
+
+
+def mrakobes():
+    """Fanatic: a dark hood with a red lining, a bald head, the scar on the cheek, a black high-collared jacket, a gas mask hanging on the chest."""
+    L = Lit('mk')
+    hood_back = ('M130 150Q110 60 170 26Q214 8 246 36Q268 60 262 120Q258 160 244 190'
+                 'Q260 200 268 210L110 214Q118 190 130 150Z')
+    lining = 'M142 150Q128 70 180 40Q220 26 242 52Q256 74 252 120Q248 150 240 176Q200 150 142 150Z'
+    under = L.part(hood_back, '#3a1c1e', '#542a2c', 8, -3) + L.part(lining, '#7a1e1e', '#9a2a26', 4, -2)
+    scar = '<path d="M214 126L232 140M218 124l-4 8M224 130l-4 8M230 135l-4 7" stroke="#7a4a44" stroke-width="2.2" fill="none" stroke-linecap="round"/>'
+    cold = '<circle cx="203" cy="108" r="1.2" fill="#cfd8dc"/><circle cx="230.5" cy="107" r="1" fill="#cfd8dc"/>'
+    collar = L.part('M150 196Q186 186 224 196L228 232Q186 244 146 232Z', '#1c1c20', '#2c2c32', 6, -2)
+    strap = '<path d="M168 232L196 300" stroke="#7a1e1e" stroke-width="4"/>'
+    mask = (L.part('M176 296Q196 284 216 296Q222 322 196 336Q170 322 176 296Z', '#2a2e2c', '#3e4440', 4, -2)
+            + '<circle cx="186" cy="306" r="7" fill="#6a7a70" stroke="#161110" stroke-width="2"/><circle cx="208" cy="306" r="7" fill="#6a7a70" stroke="#161110" stroke-width="2"/>'
+            + '<rect x="188" y="322" width="16" height="18" rx="4" fill="#1a1c1a" stroke="#161110" stroke-width="2"/>')
+    zip_ = '<path d="M186 236V436" stroke="#0e0e10" stroke-width="3"/>'
+    figure('mrakobes', '#1e1e22', '#1a1a1e', '#0e0c0c', '#b4a59a', head_under=under, chest=zip_ + strap + mask,
+           face_extra=scar + cold, collar=collar)
+    _merge_defs('mrakobes', L.defs)
+
+
+def skif():
+    """Scythian: a khaki cloth jacket with a sheepskin collar, a cap with goggles, a fair moustache, a strap across the chest."""
+    L = Lit('sk')
+    cap = 'M144 86Q146 46 192 42Q234 42 244 80Q200 70 144 86Z'
+    goggles = (L.part('M168 54Q186 40 206 48L204 66Q186 62 170 70Z', '#3e4a40', '#56645a', 3, -2)
+               + '<circle cx="182" cy="56" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/><circle cx="200" cy="54" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/>')
+    tache = L.part('M204 140Q216 132 230 138Q240 150 236 160Q230 150 222 146Q214 148 206 154Z', '#b08a44', '#caa65a', 2, -1, 2)
+    over = L.part(cap, '#8a7448', '#a48c5a', 6, -3) + goggles + tache
+    collar = L.part('M132 210Q150 180 186 184Q224 180 246 206Q240 232 218 230Q200 220 186 228Q168 220 150 232Q132 226 132 210Z', '#8a7448', '#b09664', 6, -4)
+    strap = '<path d="M120 214L262 420" stroke="#4a3a22" stroke-width="10"/><path d="M120 214L262 420" stroke="#6a5434" stroke-width="5"/>'
+    figure('skif', '#9a8250', '#4a4232', '#2a2018', '#b48e70', head_over=over, chest=strap, collar=collar)
+    _merge_defs('skif', L.defs)
+
+
+def roald():
+    """Roald, the depot's bandit: a black leather jacket, a shaved head, a grey track top under it, a sawn-off in hand."""
+    L = Lit('ro')
+    stubble = '<path d="M160 130Q176 170 200 176Q224 172 236 150" stroke="#5a4a40" stroke-width="9" fill="none" opacity="0.45"/>'
+    top = '<path d="M160 198L186 250L212 198Q186 206 160 198Z" fill="#6a6a66" stroke="#161110" stroke-width="3"/><path d="M172 198L186 232L200 198" stroke="#eeeeea" stroke-width="3" fill="none"/>'
+    gun = (L.part('M262 444L330 404L338 414L276 458Z', '#2a2624', '#3e3834', 3, -2)
+           + L.part('M258 436L282 430L286 470L266 478Z', '#5a3a22', '#7a5232', 3, -2))
+    figure('roald', '#1a1816', '#2e3440', '#141210', '#b08e78', chest=top, face_extra=stubble, front=gun)
+    _merge_defs('roald', L.defs)
+
+
+def _merge_defs(name, extra):
+    """The second drawer's clip paths go into the same file's defs."""
+    import os
+    from look import ROOT
+    p = os.path.join(ROOT, 'characters', name, 'figure.svg')
+    s = open(p).read().replace('<defs>', '<defs>' + extra, 1)
+    open(p, 'w').write(s)
+
+
+if __name__ == '__main__':
+    goga()
+    mrakobes()
+    skif()
+    roald()

@@ -1,0 +1,183 @@
+"""The dump, the anomaly trap (four depths) and the ravine with its spatial anomaly, and the end screen."""
+import random
+from kit import *
+
+TOXIC = ('#262a1c', '#3e4428', '#6a6a3a', '#7a6a3a', '#4a4430')
+
+
+def heap(x, y, w, h, seed, color='#2e2c24'):
+    """A heap of scrap: a lumpy hill with pipes, sheets and tyres sticking out."""
+    r = random.Random(seed)
+    pts = []
+    n = 14
+    for i in range(n + 1):
+        t = i / n
+        px = x + t * w
+        py = y + h - math.sin(t * math.pi) ** 0.8 * h * r.uniform(0.8, 1.05)
+        pts.append((px, py))
+    d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in pts) + 'Z'
+    s = f'<path d="{d}" fill="{color}" stroke="{INK}" stroke-width="5"/>\n<path d="{d}" filter="url(#grime)" opacity="0.9"/>\n'
+    for _ in range(int(w / 30)):
+        t = r.uniform(0.1, 0.9)
+        px = x + t * w
+        top = y + h - math.sin(t * math.pi) ** 0.8 * h
+        py = r.uniform(top + 10, y + h - 10)
+        kind = r.random()
+        if kind < 0.35:
+            L = r.uniform(40, 120)
+            a = r.uniform(-0.8, 0.8)
+            s += f'<path d="M{px:.0f} {py:.0f}l{math.sin(a) * L:.0f} {-math.cos(a) * L:.0f}" stroke="#4a4036" stroke-width="{r.uniform(6, 14):.0f}" stroke-linecap="round"/>'
+        elif kind < 0.6:
+            rr = r.uniform(14, 30)
+            s += f'<circle cx="{px:.0f}" cy="{py:.0f}" r="{rr:.0f}" fill="none" stroke="#141410" stroke-width="{rr * 0.5:.0f}"/>'
+        else:
+            ww = r.uniform(30, 80)
+            s += f'<path d="M{px:.0f} {py:.0f}l{ww:.0f} {r.uniform(-20, 10):.0f}l{r.uniform(-10, 10):.0f} {r.uniform(20, 40):.0f}l{-ww:.0f} {r.uniform(-5, 5):.0f}Z" fill="url(#rustg)" opacity="0.85" stroke="{INK}" stroke-width="2"/>'
+    return s + '\n'
+
+
+def crane(x, y):
+    s = f'<g stroke="#1c1e16" fill="none"><path d="M{x} {y}V{y - 420}M{x + 40} {y}V{y - 420}" stroke-width="10"/>'
+    s += ''.join(f'<path d="M{x} {y - k * 60}L{x + 40} {y - k * 60 - 60}" stroke-width="4"/>' for k in range(7))
+    s += f'<path d="M{x - 80} {y - 420}H{x + 420}M{x - 80} {y - 440}H{x + 420}" stroke-width="8"/>'
+    s += ''.join(f'<path d="M{x + k * 50} {y - 420}L{x + k * 50 + 50} {y - 440}" stroke-width="3"/>' for k in range(-1, 9))
+    s += f'<path d="M{x + 360} {y - 420}V{y - 260}" stroke-width="3"/><path d="M{x + 340} {y - 260}h40l-20 30z" fill="#1c1e16"/></g>\n'
+    return s
+
+
+def dump_screen():
+    defs = common_defs(sky=TOXIC, glow=(1100, 460), seed=61)
+    b = sky(600)
+    b += ridge(540, 24, '#3a3e28', 19, opacity=0.8)
+    b += crane(1380, 600)
+    b += fog(400, 260, 0.6, 0.3)
+    b += heap(-60, 420, 720, 260, 3, '#34322a')
+    b += heap(520, 470, 640, 220, 4, '#2e2d25')
+    b += heap(1380, 440, 620, 260, 5, '#302e26')
+    b += f'<rect y="660" width="1920" height="420" fill="url(#ground)"/>\n'
+    b += heap(-120, 660, 700, 300, 6, '#2a2820')
+    b += heap(1480, 700, 560, 260, 8, '#28261f')
+    b += grass(680, 1080, 360, 9, '#23261a', 8, 28)
+    # the poison haze: a yellow-green veil low over the heaps
+    b += '<rect y="420" width="1920" height="500" fill="#9aa040" opacity="0.1" filter="url(#blur40)"/>\n'
+    b += fog(620, 300, 0.5, 0.25)
+    b += finish()
+    save('screens/dump/background', b, defs)
+
+
+def scrap():
+    """The heap where the wire is: cable coils and a rusted control box among the scrap, a faint glint."""
+    defs = common_defs()
+    b = heap(10, 60, 600, 300, 21, '#3a362c')
+    b += '''<g stroke="#b07a40" fill="none" stroke-width="6"><ellipse cx="300" cy="220" rx="60" ry="26"/><ellipse cx="300" cy="214" rx="52" ry="22"/><ellipse cx="300" cy="208" rx="44" ry="18"/></g>
+<path d="M356 222q40 20 70 -10t60 10" stroke="#b07a40" stroke-width="5" fill="none"/>
+<rect x="150" y="160" width="90" height="70" fill="#4a4c40" stroke="#14160f" stroke-width="5"/><circle cx="176" cy="186" r="8" fill="#1a1a14"/><circle cx="212" cy="186" r="8" fill="#1a1a14"/>
+<path d="M280 190l8 -16 8 16 -8 16z" fill="#fff0c0" opacity="0.8"/>
+'''
+    save('screens/dump/scrap', b, defs, 620, 370)
+
+
+def trap(path, depth, seed):
+    """The trap seen from its mouth (depth 0) and from deeper inside (1 at the edge, 2 the middle, 3 the far side)."""
+    sky_t = [('#1f2621', '#37413a', '#5a6658', '#6a705c', '#3e4438'),
+             ('#1c2428', '#30404a', '#4c6270', '#5a6a70', '#33404a'),
+             ('#1a2030', '#2a3a58', '#44608a', '#5a6a8a', '#2c3a50'),
+             ('#18182c', '#2a2a50', '#4a4a88', '#6a5a90', '#2a2440')][depth]
+    defs = common_defs(sky=sky_t, glow=(960, 520), seed=seed, vig=0.9)
+    b = sky(600)
+    b += ridge(520 - depth * 10, 40, '#2a3230', seed + 1, opacity=0.85)
+    if depth == 0:
+        # the hollow and its mouth, the air above it bent by the anomalies inside
+        b += ridge(620, 30, '#262c22', seed + 2)
+        b += '<path d="M1100 720Q1300 560 1620 600Q1840 640 1920 700V1080H1000Z" fill="#1a1e16"/>\n'
+        b += anomaly_glow(1460, 560, 260, 120, seed, rings=4)
+        for i, x in enumerate(range(0, 1000, 160)):
+            b += tree(x + (i * 47) % 50, 700, 300 + (i * 43) % 120, seed + 10 + i, color='#20251b')
+        b += f'<rect y="700" width="1920" height="380" fill="url(#ground)" opacity="0.9"/>\n'
+        b += stones(720, 1040, 26, seed)
+        b += '<path d="M1280 1080L1400 760H1520L1700 1080Z" fill="#2c2c22" opacity="0.7"/>\n'
+        # a warning sign by the path in, leaning
+        b += f'<g transform="rotate(-8 470 800)"><path d="M470 560V880" stroke="#1e1f18" stroke-width="14"/><rect x="380" y="520" width="180" height="120" fill="#8a7a3a" stroke="{INK}" stroke-width="6"/><path d="M390 530l40 100M450 530l40 100M510 530l40 100" stroke="#1a1a14" stroke-width="16" opacity="0.55"/></g>\n'
+        b += grass(700, 1080, 500, seed + 3, '#1c2015')
+    else:
+        k = depth
+        b += ridge(640, 40 + k * 20, '#1c2226', seed + 2)
+        r = random.Random(seed)
+        for i in range(3 + k * 2):
+            b += anomaly_glow(r.uniform(200, 1720), r.uniform(380, 760), r.uniform(90, 200), r.uniform(60, 140), seed + i, rings=3 + k)
+        b += f'<rect y="760" width="1920" height="320" fill="#12151a" opacity="0.85"/>\n'
+        # rocks that float a little off the ground, deeper in
+        for i in range(6 * k):
+            x = r.uniform(0, 1920)
+            y = r.uniform(520, 900)
+            s = r.uniform(20, 60)
+            b += f'<path d="M{x:.0f} {y:.0f}l{s:.0f} {-s * 0.4:.0f}l{s * 0.6:.0f} {s * 0.5:.0f}l{-s * 0.4:.0f} {s * 0.5:.0f}l{-s:.0f} {-s * 0.1:.0f}Z" fill="#2a2e34" stroke="{INK}" stroke-width="3"/><ellipse cx="{x + s * 0.5:.0f}" cy="{y + s * 1.4:.0f}" rx="{s * 0.7:.0f}" ry="{s * 0.12:.0f}" fill="#000" opacity="0.4"/>'
+        b += '\n' + grass(780, 1080, 300, seed + 3, '#111418')
+        b += f'<rect width="1920" height="1080" fill="#6a8ad0" opacity="{0.04 * k:.2f}"/>\n'
+    b += fog(700, 260, 0.45, 0.22)
+    b += finish()
+    save(path, b, defs)
+
+
+def ravine_screen():
+    defs = common_defs(sky=('#1d231f', '#333b33', '#545a4a', '#6a604a', '#3e3a30'), glow=(980, 420), seed=71)
+    b = sky(560)
+    b += ridge(500, 26, '#343b2f', 23, opacity=0.8)
+    b += fog(380, 240, 0.55, 0.25)
+    # the ravine's walls fall away to both sides of a narrow floor
+    b += '<path d="M0 420Q240 440 420 560Q560 700 700 1080H0Z" fill="#2a2c22" stroke="#14160f" stroke-width="6"/>\n'
+    b += '<path d="M1920 400Q1660 430 1500 560Q1360 700 1220 1080H1920Z" fill="#282a20" stroke="#14160f" stroke-width="6"/>\n'
+    b += '<path d="M0 420Q240 440 420 560Q560 700 700 1080H0Z" filter="url(#grime)" opacity="0.8"/><path d="M1920 400Q1660 430 1500 560Q1360 700 1220 1080H1920Z" filter="url(#grime)" opacity="0.8"/>\n'
+    b += ''.join(f'<path d="M{60 + i * 60} {460 + i * 30}q40 60 10 140" stroke="#1a1c14" stroke-width="5" fill="none" opacity="0.7"/>' for i in range(7))
+    b += ''.join(f'<path d="M{1860 - i * 60} {440 + i * 30}q-40 60 -10 140" stroke="#1a1c14" stroke-width="5" fill="none" opacity="0.7"/>' for i in range(7))
+    b += '<path d="M420 560Q960 620 1500 560Q1360 700 1220 1080H700Q560 700 420 560Z" fill="#1c1e17"/>\n'
+    b += tree(200, 470, 360, 81, color='#1b1e15', lean=0.1)
+    b += tree(1700, 450, 420, 82, color='#1b1e15', lean=-0.12)
+    b += stones(700, 1060, 26, 24, '#26271f')
+    b += grass(420, 1080, 360, 25, '#1a1d13', 8, 30)
+    b += fog(720, 260, 0.45, 0.2)
+    b += finish()
+    save('screens/ravine/background', b, defs)
+
+
+def ravine_anomaly():
+    defs = common_defs()
+    w, h = 620, 720
+    b = anomaly_glow(w / 2, h / 2, 240, 320, 9, rings=8)
+    b += f'<ellipse cx="{w / 2}" cy="{h / 2}" rx="120" ry="200" fill="none" stroke="#f0fcff" stroke-opacity="0.55" stroke-width="5" filter="url(#blur6)"/>'
+    b += f'<ellipse cx="{w / 2}" cy="{h / 2}" rx="70" ry="140" fill="#0c1620" opacity="0.35" filter="url(#blur18)"/>'
+    r = random.Random(5)
+    for _ in range(40):
+        a = r.uniform(0, 6.28)
+        d = r.uniform(0.15, 0.46)
+        b += f'<circle cx="{w / 2 + math.cos(a) * w * d:.0f}" cy="{h / 2 + math.sin(a) * h * d:.0f}" r="{r.uniform(1.5, 4.5):.1f}" fill="#e8fbff" opacity="{r.uniform(0.3, 0.8):.2f}"/>'
+    save('screens/ravine/anomaly', b, defs, w, h)
+
+
+def end_screen():
+    """After the ravine: the hero's silhouette on the rim at dusk, the city behind, the anomaly's cold light below."""
+    defs = common_defs(sky=('#141820', '#262c34', '#46464a', '#6a5444', '#2a2420'), glow=(1200, 520), seed=91, vig=0.95)
+    b = sky(620)
+    for i, (x, w, h) in enumerate([(100, 160, 200), (280, 120, 260), (420, 200, 170), (1500, 140, 230), (1660, 180, 180)]):
+        b += block(x, 620 - h, w, h + 40, 700 + i, color='#22262a', broken=True)
+    b += fog(460, 260, 0.55, 0.25)
+    b += ridge(700, 30, '#16181a', 31)
+    b += anomaly_glow(960, 880, 420, 120, 12, rings=4)
+    b += '<path d="M0 760Q480 720 760 780L900 1080H0Z" fill="#0e1012"/><path d="M1920 740Q1440 720 1160 780L1020 1080H1920Z" fill="#0e1012"/>\n'
+    # the hero on the rim, looking down
+    b += f'''<g fill="#07080a"><path d="M1262 752l-8 -96q0 -20 16 -26l24 -6q18 4 22 24l-4 104z"/><circle cx="1284" cy="608" r="20"/><path d="M1262 660l-24 70 10 4 22 -60zM1306 660l22 70 -10 4 -20 -60z"/><path d="M1270 752l-6 40h12l6 -40zM1296 752l4 40h12l-4 -40z"/><path d="M1304 636l40 -30 4 6 -38 32z"/></g>\n'''
+    b += tree(300, 780, 520, 93, color='#0b0c0d', lean=0.08)
+    b += finish(0.07)
+    save('screens/end/background', b, defs)
+
+
+if __name__ == '__main__':
+    dump_screen()
+    scrap()
+    trap('screens/anomaly_trap/background', 0, 100)
+    trap('screens/anomaly_trap/right', 1, 110)
+    trap('screens/anomaly_trap/centre', 2, 120)
+    trap('screens/anomaly_trap/left', 3, 130)
+    ravine_screen()
+    ravine_anomaly()
+    end_screen()

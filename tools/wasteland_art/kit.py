@@ -1,0 +1,181 @@
+"""Drawing kit for the wasteland screens: the prologue's overcast look (grey-green and rust,
+fog bands, vignette, grain), layered from sky to the near ground. Every helper returns SVG text."""
+import math
+import os
+import random
+
+ROOT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art')
+INK = '#14160f'
+W, H = 1920, 1080
+
+
+def save(path, body, defs='', w=W, h=H):
+    full = os.path.join(ROOT, path + '.svg')
+    os.makedirs(os.path.dirname(full), exist_ok=True)
+    with open(full, 'w') as f:
+        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n')
+        f.write('<defs>\n' + defs + '</defs>\n')
+        f.write(body)
+        f.write('\n</svg>\n')
+
+
+def fmt(v):
+    return f'{v:.0f}'
+
+
+def common_defs(sky=('#23291f', '#3c4334', '#6a6548', '#8a6a48', '#5a4a38'), glow=(1180, 470), seed=17, vig=0.88):
+    s = sky
+    return f'''<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{s[0]}"/><stop offset="0.35" stop-color="{s[1]}"/><stop offset="0.62" stop-color="{s[2]}"/><stop offset="0.8" stop-color="{s[3]}"/><stop offset="1" stop-color="{s[4]}"/></linearGradient>
+<linearGradient id="fog" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9a9a86" stop-opacity="0"/><stop offset="0.5" stop-color="#9a9a86" stop-opacity="0.45"/><stop offset="1" stop-color="#9a9a86" stop-opacity="0"/></linearGradient>
+<linearGradient id="ground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#30301f"/><stop offset="1" stop-color="#12130d"/></linearGradient>
+<linearGradient id="rustg" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#8a5028"/><stop offset="1" stop-color="#3e200e"/></linearGradient>
+<linearGradient id="conc" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#55564a"/><stop offset="1" stop-color="#2a2a24"/></linearGradient>
+<linearGradient id="shine" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#fff6dc" stop-opacity="0.14"/><stop offset="0.5" stop-color="#000" stop-opacity="0"/><stop offset="1" stop-color="#000" stop-opacity="0.32"/></linearGradient>
+<radialGradient id="sun" cx="{glow[0]}" cy="{glow[1]}" r="560" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#d8b078" stop-opacity="0.4"/><stop offset="0.4" stop-color="#b08050" stop-opacity="0.13"/><stop offset="1" stop-color="#b08050" stop-opacity="0"/></radialGradient>
+<radialGradient id="halo" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffd080" stop-opacity="0.75"/><stop offset="1" stop-color="#ffd080" stop-opacity="0"/></radialGradient>
+<radialGradient id="cold" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#dff8ff" stop-opacity="0.85"/><stop offset="0.35" stop-color="#8fd8ff" stop-opacity="0.45"/><stop offset="1" stop-color="#3a80c0" stop-opacity="0"/></radialGradient>
+<radialGradient id="vig" cx="960" cy="540" r="1120" gradientUnits="userSpaceOnUse"><stop offset="0.5" stop-color="#030403" stop-opacity="0"/><stop offset="0.85" stop-color="#030403" stop-opacity="0.5"/><stop offset="1" stop-color="#030403" stop-opacity="{vig}"/></radialGradient>
+<filter id="clouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0022 0.009" numOctaves="5" seed="{seed}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.12"/><feFuncG type="linear" slope="0" intercept="0.13"/><feFuncB type="linear" slope="0" intercept="0.1"/><feFuncA type="linear" slope="2.2" intercept="-0.8"/></feComponentTransfer></filter>
+<filter id="cloudsL" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.003 0.012" numOctaves="4" seed="{seed + 3}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.55"/><feFuncB type="linear" slope="0" intercept="0.42"/><feFuncA type="linear" slope="2" intercept="-1.05"/></feComponentTransfer></filter>
+<filter id="fogtex" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.004 0.02" numOctaves="3" seed="{seed + 5}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.62"/><feFuncB type="linear" slope="0" intercept="0.55"/><feFuncA type="linear" slope="1.8" intercept="-0.6"/></feComponentTransfer></filter>
+<filter id="grime" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.012 0.03" numOctaves="4" seed="{seed + 7}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.08"/><feFuncG type="linear" slope="0" intercept="0.07"/><feFuncB type="linear" slope="0" intercept="0.05"/><feFuncA type="linear" slope="3.2" intercept="-1.6"/></feComponentTransfer></filter>
+<filter id="grain" x="0" y="0" width="100%" height="100%"><feTurbulence type="fractalNoise" baseFrequency="0.9" numOctaves="2" seed="8"/><feColorMatrix type="saturate" values="0"/><feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>
+<filter id="blur6" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="6"/></filter>
+<filter id="blur18" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="18"/></filter>
+<filter id="blur40" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="40"/></filter>
+'''
+
+
+def sky(horizon=620):
+    return (f'<rect width="1920" height="1080" fill="#23251d"/>\n'
+            f'<rect width="1920" height="{horizon + 80}" fill="url(#sky)"/>\n'
+            f'<rect width="1920" height="{horizon + 80}" fill="url(#sun)"/>\n'
+            f'<rect width="1920" height="{horizon - 40}" filter="url(#clouds)" opacity="0.85"/>\n'
+            f'<rect y="{horizon * 0.35:.0f}" width="1920" height="{horizon * 0.55:.0f}" filter="url(#cloudsL)" opacity="0.35"/>\n')
+
+
+def ridge(y, amp, color, seed, step=40, opacity=1.0, base=1080):
+    r = random.Random(seed)
+    pts = []
+    x = -40
+    v = 0.0
+    while x <= 1960:
+        v = v * 0.7 + r.uniform(-1, 1) * 0.6
+        pts.append((x, y + v * amp + math.sin(x / 310 + seed) * amp * 0.6))
+        x += step
+    d = f'M-40 {base}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in pts) + f'L1960 {base}Z'
+    return f'<path d="{d}" fill="{color}" opacity="{opacity}"/>\n'
+
+
+def fog(y, h, opacity=0.5, tex=0.2):
+    s = f'<rect y="{y}" width="1920" height="{h}" fill="url(#fog)" opacity="{opacity}"/>\n'
+    if tex:
+        s += f'<rect y="{y + h * 0.2:.0f}" width="1920" height="{h * 0.6:.0f}" filter="url(#fogtex)" opacity="{tex}"/>\n'
+    return s
+
+
+def finish(grain=0.06):
+    return (f'<rect width="1920" height="1080" fill="url(#vig)"/>\n'
+            f'<rect width="1920" height="1080" filter="url(#grain)" opacity="{grain}"/>\n')
+
+
+def tree(x, y, h, seed, color='#1a1d15', lean=0.0, width=None):
+    """A bare autumn tree: a trunk and forking branches, thinner toward the tips."""
+    r = random.Random(seed)
+    out = []
+    width = width or max(4, h / 26)
+
+    def branch(x0, y0, ang, length, w, depth):
+        x1 = x0 + math.sin(ang) * length
+        y1 = y0 - math.cos(ang) * length
+        cx = (x0 + x1) / 2 + r.uniform(-0.12, 0.12) * length
+        cy = (y0 + y1) / 2
+        out.append(f'<path d="M{x0:.1f} {y0:.1f}Q{cx:.1f} {cy:.1f} {x1:.1f} {y1:.1f}" stroke="{color}" stroke-width="{w:.1f}" stroke-linecap="round" fill="none"/>')
+        if depth == 0 or length < 8:
+            return
+        n = 2 if r.random() < 0.75 else 3
+        for i in range(n):
+            da = r.uniform(0.25, 0.62) * (1 if i % 2 == 0 else -1) + r.uniform(-0.1, 0.1)
+            branch(x1, y1, ang + da, length * r.uniform(0.6, 0.78), w * 0.62, depth - 1)
+
+    branch(x, y, lean, h * 0.36, width, 6)
+    return '<g>' + ''.join(out) + '</g>\n'
+
+
+def grass(y0, y1, n, seed, color='#1e2116', hmin=12, hmax=46, x0=0, x1=1920):
+    r = random.Random(seed)
+    parts = []
+    for _ in range(n):
+        x = r.uniform(x0, x1)
+        y = r.uniform(y0, y1)
+        k = (y - y0) / max(1, (y1 - y0))
+        hh = r.uniform(hmin, hmax) * (0.6 + k * 0.8)
+        bend = r.uniform(-0.5, 0.5) * hh
+        wdt = 1.5 + k * 2.5
+        parts.append(f'M{x:.0f} {y:.0f}Q{x + bend * 0.3:.0f} {y - hh * 0.6:.0f} {x + bend:.0f} {y - hh:.0f}Q{x + bend * 0.2 + wdt:.0f} {y - hh * 0.5:.0f} {x + wdt * 2:.0f} {y:.0f}Z')
+    return f'<path d="{"".join(parts)}" fill="{color}"/>\n'
+
+
+def stones(y0, y1, n, seed, color='#2a2a22'):
+    r = random.Random(seed)
+    s = ''
+    for _ in range(n):
+        x = r.uniform(0, 1920)
+        y = r.uniform(y0, y1)
+        rx = r.uniform(8, 26) * (0.6 + (y - y0) / max(1, y1 - y0))
+        s += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{rx:.0f}" ry="{rx * 0.45:.0f}" fill="{color}"/><ellipse cx="{x - rx * 0.2:.0f}" cy="{y - rx * 0.15:.0f}" rx="{rx * 0.55:.0f}" ry="{rx * 0.2:.0f}" fill="#6a6a5a" opacity="0.18"/>'
+    return s + '\n'
+
+
+def block(x, y, w, h, seed, floors=None, color='#2b2e27', broken=True, lit=0):
+    """A ruined apartment block: slab, rows of dark windows, a broken top edge."""
+    r = random.Random(seed)
+    floors = floors or max(3, int(h / 70))
+    s = ''
+    top = [(x, y)]
+    if broken:
+        cx = x
+        while cx < x + w:
+            cx += r.uniform(30, 90)
+            top.append((min(cx, x + w), y + r.choice([0, 0, r.uniform(10, 60)])))
+    top.append((x + w, y))
+    d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in top) + f'L{x + w} {y + h}Z'
+    s += f'<path d="{d}" fill="{color}"/>\n'
+    s += f'<path d="{d}" filter="url(#grime)" opacity="0.8"/>\n'
+    s += f'<path d="{d}" fill="url(#shine)" opacity="0.5"/>\n'
+    cols = max(2, int(w / 60))
+    fh = h / floors
+    cw = w / cols
+    wins = []
+    for f in range(floors):
+        for c in range(cols):
+            wx = x + c * cw + cw * 0.28
+            wy = y + f * fh + fh * 0.3
+            if wy < y + 50 and broken and r.random() < 0.5:
+                continue
+            if r.random() < 0.12:
+                continue
+            ww = cw * r.uniform(0.38, 0.46)
+            wins.append(f'M{wx:.0f} {wy:.0f}h{ww:.0f}v{fh * 0.42:.0f}h{-ww:.0f}Z')
+    s += f'<path d="{"".join(wins)}" fill="#0c0d0a" opacity="0.85"/>\n'
+    for _ in range(lit):
+        f = r.randrange(floors)
+        c = r.randrange(cols)
+        wx = x + c * cw + cw * 0.28
+        wy = y + f * fh + fh * 0.3
+        s += f'<rect x="{wx:.0f}" y="{wy:.0f}" width="{cw * 0.44:.0f}" height="{fh * 0.42:.0f}" fill="#c88a48" opacity="0.55"/>'
+    # floor slabs
+    s += ''.join(f'<path d="M{x} {y + f * fh:.0f}H{x + w}" stroke="#000" stroke-opacity="0.22" stroke-width="3"/>' for f in range(1, floors))
+    return s + '\n'
+
+
+def anomaly_glow(cx, cy, rx, ry, seed, rings=5, tint='#bfeaff'):
+    """A spatial anomaly: a cold lens of light, its rings bending the air."""
+    r = random.Random(seed)
+    s = f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * 1.6:.0f}" ry="{ry * 1.6:.0f}" fill="url(#cold)" opacity="0.55"/>\n'
+    for i in range(rings):
+        k = 1 - i / rings
+        rot = r.uniform(-25, 25)
+        s += f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * k:.0f}" ry="{ry * k * r.uniform(0.8, 1.1):.0f}" fill="none" stroke="{tint}" stroke-opacity="{0.18 + 0.5 * (1 - k):.2f}" stroke-width="{2 + 5 * k:.1f}" transform="rotate({rot:.0f} {cx} {cy})" filter="url(#blur6)"/>\n'
+    s += f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * 0.22:.0f}" ry="{ry * 0.22:.0f}" fill="#f4fdff" opacity="0.7" filter="url(#blur18)"/>\n'
+    return s

@@ -1,0 +1,134 @@
+"""The swamp with the van, and the clearing behind the van's anomaly with the Collector's body."""
+import random
+from kit import *
+
+
+def water(y, h, seed):
+    r = random.Random(seed)
+    s = f'<linearGradient id="water" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a5a44"/><stop offset="0.4" stop-color="#2e3226"/><stop offset="1" stop-color="#14170f"/></linearGradient>'
+    b = f'<rect y="{y}" width="1920" height="{h}" fill="url(#water)"/>\n'
+    lines = ''.join(f'M{r.uniform(0, 1900):.0f} {r.uniform(y + 6, y + h):.0f}h{r.uniform(40, 260):.0f}' for _ in range(70))
+    b += f'<path d="{lines}" stroke="#a8a48a" stroke-opacity="0.16" stroke-width="2"/>\n'
+    return s, b
+
+
+def reeds(y0, y1, n, seed, color='#1b1e14', x0=0, x1=1920):
+    r = random.Random(seed)
+    out = ''
+    for _ in range(n):
+        x = r.uniform(x0, x1)
+        y = r.uniform(y0, y1)
+        h = r.uniform(60, 170) * (0.7 + (y - y0) / max(1, y1 - y0) * 0.6)
+        b = r.uniform(-18, 18)
+        out += f'<path d="M{x:.0f} {y:.0f}Q{x + b * 0.3:.0f} {y - h * 0.6:.0f} {x + b:.0f} {y - h:.0f}" stroke="{color}" stroke-width="{r.uniform(2, 4):.1f}" fill="none" stroke-linecap="round"/>'
+        if r.random() < 0.35:
+            out += f'<ellipse cx="{x + b:.0f}" cy="{y - h + 14:.0f}" rx="5" ry="16" fill="#3a2a18" transform="rotate({b:.0f} {x + b:.0f} {y - h + 14:.0f})"/>'
+    return out + '\n'
+
+
+def van(x, y):
+    """The old van, nose-down in the mud: box body, cab, rust, a smashed window."""
+    return f'''<g transform="rotate(-3 {x + 300} {y + 200})">
+<ellipse cx="{x + 320}" cy="{y + 330}" rx="400" ry="40" fill="#0a0c08" opacity="0.6"/>
+<path d="M{x} {y + 40}Q{x} {y} {x + 40} {y}H{x + 470}Q{x + 500} {y} {x + 500} {y + 30}V{y + 300}H{x}Z" fill="#56584a" stroke="{INK}" stroke-width="7"/>
+<path d="M{x} {y + 40}Q{x} {y} {x + 40} {y}H{x + 470}Q{x + 500} {y} {x + 500} {y + 30}V{y + 300}H{x}Z" fill="url(#shine)"/>
+<path d="M{x + 500} {y + 60}H{x + 610}Q{x + 660} {y + 70} {x + 680} {y + 150}L{x + 690} {y + 300}H{x + 500}Z" fill="#4e5044" stroke="{INK}" stroke-width="7"/>
+<path d="M{x + 520} {y + 80}H{x + 600}Q{x + 640} {y + 90} {x + 655} {y + 160}H{x + 520}Z" fill="#1a1f1c" stroke="{INK}" stroke-width="5"/>
+<path d="M{x + 560} {y + 90}L{x + 590} {y + 130}L{x + 570} {y + 150}M{x + 590} {y + 130}L{x + 630} {y + 120}" stroke="#9aa6a0" stroke-opacity="0.5" stroke-width="2" fill="none"/>
+<rect x="{x + 30}" y="{y + 150}" width="440" height="20" fill="#3e3f34"/>
+<path d="M{x + 250} {y + 30}V{y + 290}" stroke="{INK}" stroke-width="4" opacity="0.7"/>
+<rect x="{x + 262}" y="{y + 140}" width="24" height="10" rx="3" fill="#2a2b24"/>
+<path d="M{x + 20} {y + 200}q60 -30 90 10t120 -20q50 30 110 0t150 20v90H{x + 20}Z" fill="url(#rustg)" opacity="0.75"/>
+<path d="M{x + 60} {y + 20}q10 60 -4 120M{x + 180} {y + 16}q6 50 -6 90M{x + 420} {y + 20}q10 70 -2 140" stroke="#7a4420" stroke-width="6" opacity="0.55" fill="none"/>
+<path d="M{x + 80} {y + 60}l40 40m-40 0l40 -40M{x + 330} {y + 70}l30 30" stroke="#2a2a22" stroke-width="5" opacity="0.6"/>
+<path d="M{x + 40} {y + 60}h120v60h-120z" fill="#2a2e28" stroke="{INK}" stroke-width="4"/>
+<path d="M{x + 340} {y + 60}h120v60h-120z" fill="#232824" stroke="{INK}" stroke-width="4"/>
+<path d="M{x + 346} {y + 66}l60 50M{x + 420} {y + 64}l-30 52" stroke="#8a948e" stroke-opacity="0.4" stroke-width="2"/>
+<circle cx="{x + 110}" cy="{y + 300}" r="58" fill="#17180f" stroke="{INK}" stroke-width="6"/>
+<circle cx="{x + 570}" cy="{y + 300}" r="58" fill="#17180f" stroke="{INK}" stroke-width="6"/>
+<rect x="{x + 660}" y="{y + 210}" width="36" height="26" rx="6" fill="#c8b070" opacity="0.35"/>
+</g>
+<rect x="{x - 120}" y="{y + 300}" width="920" height="80" fill="#262a1e" opacity="0.92"/>
+<path d="M{x - 120} {y + 300}q120 -14 240 0t240 -6t240 4t200 -2" stroke="#8a8a70" stroke-opacity="0.3" stroke-width="3" fill="none"/>
+'''
+
+
+def van_screen():
+    wd, wb = water(640, 440, 5)
+    defs = common_defs(glow=(1300, 430), seed=21) + wd
+    b = sky(640)
+    b += ridge(560, 22, '#39402f', 3, opacity=0.8)
+    for i, x in enumerate(range(60, 1920, 150)):
+        b += tree(x + (i * 37) % 60, 640, 180 + (i * 53) % 120, 40 + i, color='#2c3325')
+    b += fog(480, 220, 0.6, 0.25)
+    b += ridge(630, 10, '#2a3022', 9, step=30)
+    b += wb
+    b += reeds(660, 760, 60, 11, '#232719')
+    b += van(330, 420)
+    b += tree(120, 900, 900, 77, color='#15180f', lean=0.08)
+    b += tree(1760, 940, 760, 78, color='#15180f', lean=-0.1)
+    b += reeds(820, 1060, 140, 12)
+    b += grass(960, 1080, 400, 13, '#171a11')
+    b += fog(820, 200, 0.45, 0.2)
+    b += finish()
+    save('screens/van/background', b, defs)
+
+
+def anomaly_element(path, w=440, h=520, seed=4):
+    defs = common_defs()
+    cx, cy = w / 2, h / 2
+    b = anomaly_glow(cx, cy, w * 0.34, h * 0.4, seed, rings=6)
+    # motes caught in the field
+    r = random.Random(seed)
+    for _ in range(26):
+        a = r.uniform(0, 6.28)
+        d = r.uniform(0.1, 0.45)
+        b += f'<circle cx="{cx + math.cos(a) * w * d:.0f}" cy="{cy + math.sin(a) * h * d:.0f}" r="{r.uniform(1.5, 4):.1f}" fill="#e8fbff" opacity="{r.uniform(0.3, 0.8):.2f}"/>'
+    save(path, b, defs, w, h)
+
+
+def jump_screen():
+    defs = common_defs(sky=('#1f2520', '#363d33', '#5c5f4c', '#77664c', '#4a4034'), glow=(700, 470), seed=33)
+    b = sky(600)
+    b += ridge(520, 30, '#333a2c', 5, opacity=0.85)
+    b += fog(440, 240, 0.55, 0.25)
+    for i, x in enumerate(range(-40, 1960, 210)):
+        b += tree(x + (i * 71) % 90, 700, 300 + (i * 41) % 160, 90 + i, color='#262c20')
+    b += ridge(640, 26, '#2a2f20', 15)
+    b += f'<rect y="700" width="1920" height="380" fill="url(#ground)" opacity="0.85"/>\n'
+    b += stones(720, 1000, 30, 17)
+    b += tree(1500, 960, 820, 91, color='#15180f', lean=-0.06)
+    b += tree(260, 980, 700, 92, color='#15180f', lean=0.1)
+    b += grass(700, 1080, 700, 18, '#1d2015')
+    b += fog(760, 240, 0.4, 0.2)
+    b += finish()
+    save('screens/van_jump/background', b, defs)
+
+
+def collector():
+    """The Collector where he fell: face down in a faded coat, his pack torn open, the diary by his hand."""
+    defs = common_defs()
+    b = f'''<ellipse cx="300" cy="200" rx="290" ry="34" fill="#0a0b08" opacity="0.55"/>
+<path d="M70 176Q60 150 96 140L250 128Q300 120 340 138L470 150Q520 156 520 180Q516 204 470 206L110 210Q70 206 70 176Z" fill="#4a4a38" stroke="{INK}" stroke-width="6"/>
+<path d="M120 140Q200 120 300 126L330 200H110Z" fill="#3c3e30" opacity="0.8"/>
+<path d="M150 146L170 200M240 134L250 202M330 140L320 204" stroke="{INK}" stroke-width="3" opacity="0.5"/>
+<path d="M470 150Q500 132 540 146Q566 160 556 186Q540 204 504 196Z" fill="#5c4634" stroke="{INK}" stroke-width="5"/>
+<path d="M500 150Q520 140 540 150" stroke="#2a1e16" stroke-width="8" fill="none"/>
+<path d="M96 160Q40 170 26 196L40 204Q70 186 104 186Z" fill="#3a3a2e" stroke="{INK}" stroke-width="5"/>
+<path d="M20 200Q14 188 28 186Q44 190 40 204Z" fill="#8a7460" stroke="{INK}" stroke-width="4"/>
+<path d="M200 90Q230 60 290 70L330 110Q300 130 240 126Q200 120 200 90Z" fill="#5a5036" stroke="{INK}" stroke-width="5"/>
+<path d="M216 92Q250 76 300 86" stroke="#7a6a48" stroke-width="4" fill="none"/>
+<path d="M280 110L300 140L262 148Z" fill="#6a5a40" stroke="{INK}" stroke-width="3"/>
+<g transform="rotate(-14 60 220)"><rect x="20" y="204" width="64" height="46" rx="4" fill="#6a2e22" stroke="{INK}" stroke-width="4"/><path d="M30 212h44" stroke="#c8b89a" stroke-width="3" opacity="0.7"/><path d="M28 210v34" stroke="#2a120c" stroke-width="4"/></g>
+<circle cx="160" cy="232" r="4" fill="#9a9a86" opacity="0.5"/><circle cx="420" cy="226" r="3" fill="#9a9a86" opacity="0.5"/>
+<path d="M340 204Q390 224 450 210" stroke="#1a1c12" stroke-width="10" opacity="0.5" fill="none"/>
+'''
+    b += grass(190, 236, 60, 3, '#1d2015', 8, 26)
+    save('screens/van_jump/collector', b, defs, 580, 260)
+
+
+if __name__ == '__main__':
+    van_screen()
+    anomaly_element('screens/van/anomaly')
+    jump_screen()
+    collector()
