@@ -312,6 +312,7 @@ public sealed class PrologueRoute
     /// <summary>The city's door: both prison stages escaped, both rewards collected; the canister goes to Muvik for his artefact.</summary>
     public void Prison()
     {
+        _w.Travel(Location.City);
         _w.Do("tap ClickDoor", "wait 1");
         _w.Do(Player.PrisonStage0);
         _w.Do("wait 2.5", "tap TakeRewardItem", "wait 0.2");
