@@ -1,3 +1,5 @@
+using Zmej.Game.Economy;
+
 namespace Zmej.Tests.Game.Story;
 
 /// <summary>
@@ -23,6 +25,10 @@ public sealed class PrologueWalkTests : IDisposable
         route.Helicopter();
         route.Errands();
         route.Prison();
+        // The prison's fire ball buys the rank for a rifle; the anomaly trap's finds pay for it.
+        var gear = new GearRoute(_w);
+        gear.Earn(rank: 2, coins: 2300);
+        gear.Arm(ItemEnum.Автомат);
         // The village and everything after it open here as their screens arrive.
     }
 }

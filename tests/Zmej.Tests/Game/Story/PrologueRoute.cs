@@ -120,7 +120,8 @@ public sealed class PrologueRoute
     /// <summary>The statuette's detector, then the flower from the anomaly field, searched with a bought detector.</summary>
     public void Flower()
     {
-        Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
+        if (SS.sv.Detector == ItemEnum.Null)
+            Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
         Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
         _w.Travel(Location.Village);
         _w.Do("tap ClickStatuette", "talk");
@@ -330,6 +331,9 @@ public sealed class PrologueRoute
         Assert.True(Done(ТопливоДляГенераора));
         Assert.Equal(0, StoryWalk.Count(ItemEnum.КанистраСТопливом));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Импульс));
+        // Muvik's artefact is a detector: the anomalies are open to him now.
+        _w.InBag(() => _w.Item(ItemEnum.Импульс, "Use"));
+        Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
     }
 
     /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
@@ -355,33 +359,13 @@ public sealed class PrologueRoute
         AssertStep(ОпаснаяАномалия, 5);
     }
 
-    /// <summary>
-    /// The anomaly trap's board, played until it has given <paramref name="enough"/>: an energy
-    /// drink before each board, the board's question answered, every board played to its close.
-    /// Gives what the boards found.
-    /// </summary>
-    public List<ItemEnum> Boards(Func<bool> enough, int most = 40)
-    {
-        var found = new List<ItemEnum>();
-        for (var i = 0; i < most && !enough(); i++)
-        {
-            _w.Energy(70);
-            _w.Do("tap ClickRight", "wait 1.2");
-            _w.Play.Answer();
-            found.AddRange(_w.Play.Board().Found);
-            _w.Do("wait 1.2");
-        }
-        Assert.True(enough(), $"the board gave {string.Join(", ", found)} and not enough");
-        return found;
-    }
-
     /// <summary>The Moon Energy from the anomaly trap, charged in the ravine; worn, it throws the hero into his memories.</summary>
     public void Memories()
     {
         if (StoryWalk.Count(ItemEnum.ЭнергияЛуны) == 0)
         {
             _w.Travel(Location.AnomalyTrap);
-            Boards(() => StoryWalk.Count(ItemEnum.ЭнергияЛуны) > 0);
+            new GearRoute(_w).Boards(() => StoryWalk.Count(ItemEnum.ЭнергияЛуны) > 0);
             _w.Travel(Location.Ravine);
         }
         else

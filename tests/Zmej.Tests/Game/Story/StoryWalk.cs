@@ -129,10 +129,34 @@ public sealed class StoryWalk : IDisposable
     {
         var tile = T.Scene.FindObjectsOfType<ItemInventory>().FirstOrDefault(t => t.ItemData.Name == item && t.ItemCharacter == !shop)
             ?? throw new Xunit.Sdk.XunitException($"no tile of {item} {(shop ? "on the trader's shelf" : "in the bag")}");
+        ScrollTo(tile.Node);
         if (ScriptTargets.WhyUnreachable(T.Scene.Root, tile.Node, T.Host.Runtime.Pointer) is { } why)
             throw new Xunit.Sdk.XunitException($"the tile of {item} cannot be tapped: {why}");
         var c = tile.Node.WorldRect.Center;
         Do(FormattableString.Invariant($"click {c.X} {c.Y}"), "wait 0.2", "tap " + action, "wait 0.4");
+    }
+
+    /// <summary>Swipes the list a tile sits in until the tile stands inside its box, as a finger scrolls.</summary>
+    private void ScrollTo(Zmej.Engine.Node tile)
+    {
+        var view = tile.Parent?.Parent;
+        if (view?.GetComponent<Zmej.Engine.UI.ScrollArea>() == null)
+            return;
+        for (var i = 0; i < 6; i++)
+        {
+            var box = view.WorldRect;
+            var c = tile.WorldRect.Center;
+            var margin = tile.WorldRect.Height / 2 + 4;
+            var below = c.Y + margin - box.Bottom;
+            var above = box.Y - (c.Y - margin);
+            var by = below > 0 ? below : above > 0 ? -above : 0;
+            if (by == 0)
+                return;
+            // A swipe of at most the box's height, from its middle.
+            by = Math.Clamp(by, -box.Height / 2 + 1, box.Height / 2 - 1);
+            var m = box.Center;
+            Do(FormattableString.Invariant($"drag {m.X} {m.Y} {m.X} {m.Y - by}"), "wait 0.1");
+        }
     }
 
     /// <summary>Buys from the trader and puts it on: a gun, armour or a detector.</summary>
