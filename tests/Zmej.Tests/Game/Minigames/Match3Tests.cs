@@ -206,29 +206,21 @@ public sealed class Match3Tests : IDisposable
         Assert.Equal("Item received: " + Inventory.NameLang!(found) + " 1 pc.", _t.Scene.FindObjectOfType<InfoPanel>()!.OneString);
     }
 
-    /// <summary>A stand-in for the anomaly trap's screen, which shows how deep the hero has gone.</summary>
-    private sealed class TrapScreen : LocationScript
-    {
-        public readonly List<int> Rangs = new();
-
-        public void GetFon(int rang) => Rangs.Add(rang);
-    }
-
     [Theory]
-    [InlineData(Location.AnomalyTrap, new[] { 2, 3 })]
-    [InlineData(Location.BunkerBed, new int[0])]
-    public void The_anomaly_trap_is_told_each_new_rank_only_when_the_hero_stands_there(Location where, int[] told)
+    [InlineData(true, "screens/anomaly_trap/left")]   // rank 2 showed the centre, rank 3 the far side
+    [InlineData(false, "screens/anomaly_trap/background")]
+    public void The_anomaly_trap_is_told_each_new_rank_only_when_the_hero_stands_there(bool there, string shown)
     {
-        var locations = _t.Scene.FindObjectOfType<LocMng>()!.Node;
-        var screen = locations.CreateChild("Trap");
-        screen.AddComponent(new LocChoice { CrntLocation = Location.AnomalyTrap });
-        var trap = screen.AddComponent<TrapScreen>();
-        SS.sv.CrntLoc = where;
+        LocMng.JumpLoc!(Location.AnomalyTrap);
+        _t.Host.Advance(1.5);
+        var trap = Assert.IsType<AnomalyTrap>(AnomalyTrap.Static);
+        if (!there)
+            SS.sv.CrntLoc = Location.BunkerBed;
         var score = OpenQuiet();
         score.ScoreAdd(300); // 3000 points: rank 1, then rank 2
         _t.Host.Advance(2.5);
         Assert.Equal(2, score.Found.Count);
-        Assert.Equal(told, trap.Rangs);
+        Assert.Equal(shown, trap.CurrentFon);
     }
 
     [Fact]
