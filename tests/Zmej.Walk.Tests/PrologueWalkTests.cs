@@ -1,5 +1,3 @@
-using Zmej.Game.Economy;
-
 namespace Zmej.Tests.Game.Story;
 
 /// <summary>
@@ -25,10 +23,7 @@ public sealed class PrologueWalkTests : IDisposable
         route.Helicopter();
         route.Errands();
         route.Prison();
-        // The prison's fire ball buys the rank for a rifle; the anomaly trap's finds pay for it.
-        var gear = new GearRoute(_w);
-        gear.Earn(rank: 2, coins: 2300);
-        gear.Arm(ItemEnum.Автомат);
+        route.Armoury();
         // The village and everything after it open here as their screens arrive.
     }
 }

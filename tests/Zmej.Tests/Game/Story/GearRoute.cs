@@ -126,16 +126,12 @@ public sealed class GearRoute
         {
             foreach (var g in gear)
             {
-                var old = g switch
-                {
-                    _ when Inventory.ItemsDic[g].Attak > 0 => SS.sv.Gun,
-                    _ => SS.sv.Armor,
-                };
+                var worn = new[] { SS.sv.Gun, SS.sv.Armor, SS.sv.Detector, SS.sv.Artefact };
                 _w.BuyAndUse(g);
-                if (old != ItemEnum.Null)
+                foreach (var old in worn.Where(w => w != ItemEnum.Null && StoryWalk.Count(w) > 0 && w != g))
                     _w.Item(old, "Sell");
             }
         });
-        Assert.All(gear, g => Assert.True(SS.sv.Gun == g || SS.sv.Armor == g, $"{g} is not worn"));
+        Assert.All(gear, g => Assert.Contains(g, new[] { SS.sv.Gun, SS.sv.Armor, SS.sv.Detector, SS.sv.Artefact }));
     }
 }

@@ -336,6 +336,20 @@ public sealed class PrologueRoute
         Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
     }
 
+    /// <summary>The prison's fire ball buys Fedot's trust for a better detector and a rifle; the anomaly trap's finds pay for them.</summary>
+    public void Armoury()
+    {
+        var gear = new GearRoute(_w);
+        gear.Earn(rank: 2, coins: 2500);
+        gear.Arm(ItemEnum.Ирбис);
+        Assert.Equal(0, StoryWalk.Count(ItemEnum.Импульс));
+        gear.Earn(rank: 2, coins: 2300);
+        gear.Arm(ItemEnum.Автомат);
+        Assert.Equal(2, SS.sv.Rang);
+        Assert.Equal(60, SS.sv.Attak);
+        Assert.Equal(0, StoryWalk.Count(ItemEnum.Пистолет));
+    }
+
     /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
     public void Scan()
     {
