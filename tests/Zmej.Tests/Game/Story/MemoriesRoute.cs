@@ -31,7 +31,7 @@ public sealed class MemoriesRoute
         Assert.Equal(Location.Start, _w.Here);
         _w.Do("wait " + (StartLoc.TapGate + 0.2));
         _w.Exit("Click", Location.ATP);
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(Seen("ВоронНачало"));
         Assert.Equal(0, StoryWalk.Count(ItemEnum.Сканер));
         Assert.True(SS.sv.OpenMemories);
@@ -44,7 +44,7 @@ public sealed class MemoriesRoute
         _w.Exit("JumpATPinclude", Location.ATPinclude);
         _w.Play.Answer();
         Assert.True(_w.Play.Fight(), "the depot's bandits won");
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(SS.sv.Memories.CompliteEnemyKpp);
         AssertStep(ПервыеШаги, 0);
         _w.Exit("JumpATP", Location.ATP);
@@ -65,7 +65,7 @@ public sealed class MemoriesRoute
         _w.Travel(Location.FieldNiva);
         _w.InBag(() => _w.Buy(ItemEnum.Аптечка));
         _w.Ask("ClickCar");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ПропавшаяГруппа, 2);
         _w.Travel(Location.AZS);
         _w.Energy(50);
@@ -86,7 +86,7 @@ public sealed class MemoriesRoute
     public void SpecialOrder()
     {
         _w.Exit("ClickSidorovich", Location.SidorovichLoc);
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.VillageBeginner);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сканер));
         AssertStep(ОсобыйЗаказ, 0);
@@ -102,12 +102,12 @@ public sealed class MemoriesRoute
         _w.Talk("ClickTesak");
         AssertStep(ОсобыйЗаказ, 3);
         _w.Travel(Location.FieldNiva);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ОсобыйЗаказ, 4);
         _w.Heal();
         _w.Do("tap ClickHouse");
         Assert.True(_w.Play.Fight(), "the boars at the field house won");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ОсобыйЗаказ, 5);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ФлешкаКлима));
         _w.Travel(Location.VillageBeginner);

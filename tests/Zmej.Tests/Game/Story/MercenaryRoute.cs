@@ -30,7 +30,7 @@ public sealed class MercenaryRoute
     public void Job()
     {
         _w.Exit("ClickSidorovich", Location.SidorovichLoc);
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.VillageBeginner);
         AssertStep(РаботаДляНаёмника, 1);
         _w.Travel(Location.ATP);
@@ -38,7 +38,7 @@ public sealed class MercenaryRoute
         AssertStep(РаботаДляНаёмника, 2);
         _w.Travel(Location.VillageBeginner);
         _w.Exit("ClickBar", Location.VillageBar);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(РаботаДляНаёмника, 3);
         _w.Exit("Exit", Location.VillageBeginner);
         _w.Talk("ClickVoron");
@@ -80,7 +80,7 @@ public sealed class MercenaryRoute
         _w.Talk("ClickVoron");
         AssertStep(БезМорали, 3);
         _w.Travel(Location.ATP);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(БезМорали, 4);
         _w.Travel(Location.AZS);
         _w.Heal();
@@ -98,7 +98,7 @@ public sealed class MercenaryRoute
     {
         _w.Travel(Location.VillageBeginner);
         _w.Exit("ClickSidorovich", Location.SidorovichLoc);
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.VillageBeginner);
         AssertStep(ВажныйГруз, 1);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Кейс));
@@ -114,7 +114,7 @@ public sealed class MercenaryRoute
         _w.Do("tap ClickBubble");
         _w.Play.Slider();
         _w.Arrive(Location.Flow);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ЛёгкаяДобыча, 2);
         _w.Travel(Location.Farm);
         _w.Talk("JumpBar");
@@ -181,7 +181,7 @@ public sealed class MercenaryRoute
     {
         _w.Do("wait " + (StartLoc.TapGate + 0.2));
         _w.Exit("Click", Location.BlockPost);
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.JD);
         _w.Heal();
         _w.Travel(Location.BlockPost);

@@ -27,7 +27,7 @@ public sealed class PrologueRoute
     public void Wake()
     {
         Assert.Equal(Location.BunkerBed, _w.Here);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ВыходаНет, 0);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Нож));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Аптечка));
@@ -132,7 +132,7 @@ public sealed class PrologueRoute
         _w.Do("tap ClickAnomaly");
         _w.Play.Answer();
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Цветок));
         AssertStep(АномальноеРастение, 2);
         Assert.False(SS.sv.ActiveAnomalyVillage);
@@ -145,13 +145,13 @@ public sealed class PrologueRoute
         _w.Energy(50);
         _w.Ask("ClickRuins");
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ПатроныСВД));
         _w.Exit("ClickVillage", Location.BlockPostVillage);
         _w.Heal();
         _w.Ask("ClickHome");
         Assert.True(_w.Play.Fight(), "the boar won");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ПринципыВыживания, 2);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.СыроеМясо));
     }
@@ -164,7 +164,7 @@ public sealed class PrologueRoute
         _w.Energy(50);
         _w.Ask("ClickFire");
         _w.Play.Slider();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ГотовоеМясо));
         AssertStep(ПринципыВыживания, 3);
     }
@@ -211,10 +211,10 @@ public sealed class PrologueRoute
         _w.Heal();
         _w.Ask("ClickTesak");
         _w.Arrive(Location.NightBunker);
-        _w.Do("talk");
+        _w.Listen();
         _w.Do("tap ClickZil");
         Assert.True(_w.Play.Fight(), "the rukid won");
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.BunkerBed);
         Paid(200, () => _w.Do("talk"));
         AssertStep(Охота, 2);
@@ -245,7 +245,7 @@ public sealed class PrologueRoute
         _w.Ask("ClickDump");
         var crash = _w.Play.Bolt();
         Assert.True(crash == "", "the bolt crashed:\n" + crash);
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Проволока));
         AssertStep(ЭкстреннаяСвязь, 2);
         Assert.False(SS.sv.DumpSearch);
@@ -263,7 +263,7 @@ public sealed class PrologueRoute
         _w.Heal();
         _w.Travel(Location.Van);
         Assert.True(_w.Play.Fight(), "the swamp creature won");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(СигналSOS, 1);
         _w.Travel(Location.Bunker);
         _w.Exit("ClickBack", Location.BunkerLoc);
@@ -300,12 +300,12 @@ public sealed class PrologueRoute
         _w.Travel(Location.City);
         _w.Exit("ClickCityUnLock", Location.CityUnLoc);
         Assert.True(_w.Play.Fight(), "the dog pack won");
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(Done(ОпаснаяОхота));
         _w.Energy(50);
         _w.Ask("ClickHome");
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сканер));
         _w.Exit("ClickBack", Location.City);
     }
@@ -327,7 +327,7 @@ public sealed class PrologueRoute
         _w.Travel(Location.Bunker);
         _w.Exit("ClickBedLoc", Location.BunkerBed);
         _w.Ask("ClickMuvik");
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(Done(ТопливоДляГенераора));
         Assert.Equal(0, StoryWalk.Count(ItemEnum.КанистраСТопливом));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Импульс));
@@ -390,7 +390,7 @@ public sealed class PrologueRoute
         _w.Ask("ClickAnomaly");
         _w.Play.Answer();
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ЭнергияЛуныЗаряженный));
         _w.InBag(() => _w.Item(ItemEnum.ЭнергияЛуныЗаряженный, "Use"));
         Assert.Equal(ItemEnum.ЭнергияЛуныЗаряженный, SS.sv.Artefact);

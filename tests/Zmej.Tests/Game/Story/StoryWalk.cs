@@ -37,6 +37,13 @@ public sealed class StoryWalk : IDisposable
     /// <summary>Runs script lines.</summary>
     public string Do(params string[] lines) => P.Do(lines);
 
+    /// <summary>Reads the board on top to its end or its question, once it is uncovered (a game's screen or a fade may still be going).</summary>
+    public string Listen()
+    {
+        Play.WaitFor(() => Zmej.Game.Dialogs.DialogTablo.Top is not { } board || Play.CanTap(board._bttnNext.Node.Name), "the board to be uncovered", 3);
+        return Do("talk");
+    }
+
     /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
     public string Talk(string handler) => Do("tap " + handler, "talk");
 
