@@ -350,6 +350,19 @@ public sealed class PrologueRoute
         Assert.Equal(0, StoryWalk.Count(ItemEnum.Пистолет));
     }
 
+    /// <summary>
+    /// Armour before the memories, and coins to take into them: the chapter has no trader's
+    /// shelf of artefacts to sell and asks 2000 of Cherep and 1000 of Pricep before it pays.
+    /// </summary>
+    public void ArmourForTheMemories()
+    {
+        var gear = new GearRoute(_w);
+        gear.Earn(rank: 3, coins: 2600 + 3500);
+        gear.Arm(ItemEnum.Броня);
+        Assert.Equal(300, SS.sv.MaxHealth);
+        Assert.True(Purse >= 3500);
+    }
+
     /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
     public void Scan()
     {
