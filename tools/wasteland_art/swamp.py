@@ -132,8 +132,29 @@ def collector():
     save('screens/van_jump/collector', b, defs, 580, 260)
 
 
+def creature():
+    """The swamp creature's back breaking the water in front of Ganik: a warty hump, two dull eyes, rings on the water."""
+    defs = common_defs() + '<radialGradient id="hump" cx="0.45" cy="0.3" r="0.7"><stop offset="0" stop-color="#4a5236"/><stop offset="1" stop-color="#1c2014"/></radialGradient>'
+    b = '''<g fill="none" stroke="#a8a48a" stroke-width="3"><ellipse cx="260" cy="170" rx="250" ry="26" stroke-opacity="0.18"/><ellipse cx="260" cy="168" rx="190" ry="18" stroke-opacity="0.28"/></g>
+<path d="M70 170Q90 80 200 60Q300 50 380 96Q450 136 460 170Z" fill="url(#hump)" stroke="#14160f" stroke-width="6"/>
+<path d="M130 110q30 -20 60 -16M230 72q40 0 70 18M330 96q30 14 50 38" stroke="#2a3020" stroke-width="8" fill="none" stroke-linecap="round"/>
+'''
+    r = random.Random(7)
+    for _ in range(22):
+        x = r.uniform(100, 430)
+        y = r.uniform(80, 160)
+        b += f'<circle cx="{x:.0f}" cy="{y:.0f}" r="{r.uniform(4, 10):.0f}" fill="#5a6242" opacity="0.6"/>'
+    b += '''<ellipse cx="150" cy="132" rx="16" ry="9" fill="#c8b040" opacity="0.85"/><ellipse cx="196" cy="124" rx="16" ry="9" fill="#c8b040" opacity="0.85"/>
+<ellipse cx="150" cy="132" rx="5" ry="8" fill="#141208"/><ellipse cx="196" cy="124" rx="5" ry="8" fill="#141208"/>
+<ellipse cx="172" cy="128" rx="70" ry="30" fill="#c8b040" opacity="0.08" filter="url(#blur6)"/>
+<path d="M60 172Q260 190 470 172" stroke="#23271b" stroke-width="10" fill="none"/>
+'''
+    save('screens/van/creature', b, defs, 520, 200)
+
+
 if __name__ == '__main__':
     van_screen()
     anomaly_element('screens/van/anomaly')
     jump_screen()
     collector()
+    creature()
