@@ -56,7 +56,7 @@ public sealed class BarFarm : LocationScript
             {
                 Complete(ПроклятаяАномалия);
                 Give(ItemEnum.Водка);
-                CheckMrakobes();
+                ATP.CheckMrakobes();
                 Show(_shilov);
             });
         else if (Step(ДоставитьАртефакт, 0))

@@ -45,16 +45,6 @@ public abstract partial class LocationScript
     protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
     protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
 
-    /// <summary>
-    /// The bad-feeling check, shared by the depot and the farm bar: the depot defended and the
-    /// tunnel quiet, and whichever of the two comes second brings the bad feeling.
-    /// </summary>
-    protected static void CheckMrakobes()
-    {
-        if (Done(Mission.ЗащитаАТП) && Done(Mission.ПроклятаяАномалия))
-            AddMission(Mission.ПлохоеПредчувствие);
-    }
-
     // Whichever timed mission is now due starts counting.
     protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
     // Paying is quiet: the coin display shows the new purse the next time it is built.
@@ -69,8 +59,6 @@ public abstract partial class LocationScript
     protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
-    // A question with three ways out: the first answer (or none), yes, no.
-    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
 
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
