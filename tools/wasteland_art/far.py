@@ -5,7 +5,7 @@ from kit import *
 TOXIC = ('#262a1c', '#3e4428', '#6a6a3a', '#7a6a3a', '#4a4430')
 
 
-def heap(x, y, w, h, seed, color='#2e2c24'):
+def heap(x, y, w, h, seed, color='#2e2c24', power=0.8):
     """A heap of scrap: a lumpy hill with pipes, sheets and tyres sticking out."""
     r = random.Random(seed)
     pts = []
@@ -13,14 +13,14 @@ def heap(x, y, w, h, seed, color='#2e2c24'):
     for i in range(n + 1):
         t = i / n
         px = x + t * w
-        py = y + h - math.sin(t * math.pi) ** 0.8 * h * r.uniform(0.8, 1.05)
+        py = y + h - math.sin(t * math.pi) ** power * h * r.uniform(0.8, 1.05)
         pts.append((px, py))
     d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in pts) + 'Z'
     s = f'<path d="{d}" fill="{color}" stroke="{INK}" stroke-width="5"/>\n' + grime_in(d, (x, y - 10, w, h + 20), 0.9)
     for _ in range(int(w / 30)):
         t = r.uniform(0.1, 0.9)
         px = x + t * w
-        top = y + h - math.sin(t * math.pi) ** 0.8 * h
+        top = y + h - math.sin(t * math.pi) ** power * h
         py = r.uniform(top + 10, y + h - 10)
         kind = r.random()
         if kind < 0.35:
@@ -68,7 +68,7 @@ def dump_screen():
 def scrap():
     """The heap where the wire is: cable coils and a rusted control box among the scrap, a faint glint."""
     defs = common_defs()
-    b = heap(10, 60, 600, 300, 21, '#3a362c')
+    b = '<ellipse cx="310" cy="356" rx="300" ry="12" fill="#0a0b08" opacity="0.5"/>' + heap(10, 90, 600, 270, 21, '#3a362c', power=0.45)
     b += '''<g stroke="#b07a40" fill="none" stroke-width="6"><ellipse cx="300" cy="220" rx="60" ry="26"/><ellipse cx="300" cy="214" rx="52" ry="22"/><ellipse cx="300" cy="208" rx="44" ry="18"/></g>
 <path d="M356 222q40 20 70 -10t60 10" stroke="#b07a40" stroke-width="5" fill="none"/>
 <rect x="150" y="160" width="90" height="70" fill="#4a4c40" stroke="#14160f" stroke-width="5"/><circle cx="176" cy="186" r="8" fill="#1a1a14"/><circle cx="212" cy="186" r="8" fill="#1a1a14"/>
