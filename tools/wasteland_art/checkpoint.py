@@ -1,5 +1,6 @@
 """The checkpoint with its armoured carrier and ruins, and the empty houses by it with the boar's."""
 import random
+from railway import bush
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -133,8 +134,11 @@ def boar_house():
     """The boar's house: the door broken in, the porch dug up by tusks, tracks in the mud."""
     s = '<ellipse cx="360" cy="600" rx="360" ry="24" fill="#000" opacity="0.35"/>'
     s += house(70, 270, 580, 320, 21, roof='#3a3430', wall='#4e4638').replace('<g>', '<g>', 1)
-    s += f'<path d="M300 590V380H420V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
-    s += f'<path d="M420 380L480 420L470 600L420 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M296 590V350H424V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M424 350L486 392L476 600L424 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/><path d="M440 380L470 400M436 470L468 480" stroke="#2a2218" stroke-width="4"/>'
+    # boards nailed across the windows long ago
+    for wx in (106, 222, 454, 570):
+        s += f'<path d="M{wx - 6} 374L{wx + 50} 412M{wx - 6} 410L{wx + 50} 378" stroke="#6a5a40" stroke-width="7" stroke-linecap="round"/>'
     # two small eyes in the dark doorway
     s += '<circle cx="345" cy="470" r="7" fill="#d8a040"/><circle cx="375" cy="470" r="7" fill="#d8a040"/>'
     # dug earth and hoof tracks
@@ -144,7 +148,8 @@ def boar_house():
         x = 250 + i * 40 + r.uniform(-8, 8)
         y = 604 + r.uniform(-6, 8)
         s += f'<path d="M{x:.0f} {y:.0f}q4 -10 8 0M{x + 10:.0f} {y:.0f}q4 -10 8 0" stroke="#1a140e" stroke-width="4" fill="none"/>'
-    s += f'<path d="M120 590L200 420L210 590Z" fill="#2a2418"/><path d="M560 590L620 470L640 590Z" fill="#2a2418"/>'
+    s += bush(140, 560, 170, 110, 23, dark='#1b2016', light='#2e3424')
+    s += bush(600, 566, 150, 100, 24, dark='#1b2016', light='#2e3424')
     save('screens/block_post_village/boar_house', 720, 620, s, '<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="9"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>')
 
 
