@@ -40,16 +40,23 @@ def block_post():
     save('screens/block_post/background', 1920, 1080, b, screen_defs(seed=81, glow=(1000, 540, '#c0b08c')))
 
 
+WALL = 'M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z'
+
+
 def ruins():
     """A brick house with its roof gone: broken walls, a doorway, rubble and a half-buried crate."""
     s = '<ellipse cx="300" cy="500" rx="300" ry="24" fill="#000" opacity="0.35"/>'
-    s += f'<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
-    for y in range(200, 500, 24):
+    # the side wall going back into the weeds, in shadow
+    s += f'<path d="M556 200L594 236L592 470L566 500Z" fill="#3e2a20" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
+    s += '<g clip-path="url(#wallClip)">'
+    for y in range(140, 500, 24):
         s += f'<path d="M40 {y}H560" stroke="#3a2418" stroke-width="3" opacity="0.6"/>'
-    for y in range(200, 500, 48):
+    for y in range(140, 500, 48):
         for x in range(60, 560, 60):
-            s += f'<path d="M{x} {y}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
-    s += '<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
+            s += f'<path d="M{x} {y}v24M{x + 30} {y + 24}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
+    s += '</g>'
+    s += '<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
     s += f'<path d="M230 500V300Q280 270 330 300V500Z" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     s += f'<rect x="90" y="300" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/><rect x="410" y="310" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     r = random.Random(91)
@@ -59,8 +66,13 @@ def ruins():
         w = r.uniform(18, 46)
         s += f'<path d="M{x:.0f} {y:.0f}l{w:.0f} {-w * 0.3:.0f}l{w * 0.2:.0f} {w * 0.4:.0f}l{-w:.0f} {w * 0.2:.0f}Z" fill="#5a3a2a" stroke="{INK}" stroke-width="3"/>'
     s += f'<path d="M340 470L410 450L430 500L360 512Z" fill="#4a5a36" stroke="{INK}" stroke-width="4"/><path d="M350 480L416 462" stroke="#2a3420" stroke-width="3"/>'
-    s += '<path d="M60 200q20 -30 50 -30M470 240q30 -40 60 -30" stroke="#2a3420" stroke-width="6" fill="none"/>'
-    d = '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
+    s += '<path d="M74 210q16 -24 40 -26M470 258q26 -34 52 -30M232 158q-10 -30 6 -46" stroke="#2a3420" stroke-width="6" fill="none"/>'
+    # a roof beam fallen across the doorway, and weeds in the cracks
+    s += f'<path d="M180 280L420 420L410 438L170 298Z" fill="#4a3826" stroke="{INK}" stroke-width="4"/>'
+    for x, h in ((50, 40), (200, 30), (470, 50), (540, 36), (300, 24)):
+        s += f'<path d="M{x} 500q-6 {-h / 2:.0f} -14 {-h}M{x} 500q2 {-h / 2:.0f} 8 {-h - 6}M{x} 500q8 {-h / 3:.0f} 18 {-h + 6}" stroke="#2a3420" stroke-width="4" fill="none"/>'
+    d = f'<clipPath id="wallClip"><path d="{WALL}"/></clipPath>'
+    d += '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
     save('screens/block_post/ruins', 600, 520, s, d)
 
 
