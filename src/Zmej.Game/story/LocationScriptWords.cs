@@ -54,6 +54,9 @@ public abstract partial class LocationScript
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
     protected static void Talk(string key, DelegateVoid then) => Service.Wired(Dialog.BuildWithDic)?.Invoke(key, then);
     protected static void YesNo(string key, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.BuildYesNo)?.Invoke(key, yes, no);
+
+    /// <summary>A question with three ways out: <paramref name="first"/> also runs when the block closes with no answer.</summary>
+    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
 
@@ -61,7 +64,7 @@ public abstract partial class LocationScript
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
-    protected static void Memory(string fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Memory(string? fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
     protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
