@@ -51,6 +51,12 @@ public static class GameScenes
         ScreenBuilder.RegisterScript<FlowBridgeKordon>();
         ScreenBuilder.RegisterScript<BridgeKordon>();
         ScreenBuilder.RegisterScript<WaterTower>();
+        ScreenBuilder.RegisterScript<FieldBridge>();
+        ScreenBuilder.RegisterScript<FieldNiva>();
+        ScreenBuilder.RegisterScript<Tunnel>();
+        ScreenBuilder.RegisterScript<ElevatorKordon>();
+        ScreenBuilder.RegisterScript<FarmKordon>();
+        ScreenBuilder.RegisterScript<BarFarm>();
         ScreenBuilder.RegisterScript<AZS>();
         ScreenBuilder.RegisterScript<NorthKPP>();
         ScreenBuilder.RegisterScript<VillageBar>();
