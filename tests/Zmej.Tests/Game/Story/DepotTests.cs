@@ -55,6 +55,9 @@ public sealed class DepotTests : IDisposable
         {
             Assert.True(O.Play.Fight());
             O.Do("talk");
+            // Beaten once, the hangar stays quiet.
+            O.Revisit(Location.ATPinclude);
+            Assert.Null(Board);
         }
         else
         {
