@@ -69,8 +69,6 @@ public abstract partial class LocationScript
     protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
-    // A question with three ways out: the first answer (or none), yes, no.
-    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
 
     // Moving, fading, fighting, sounds and waits.
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
