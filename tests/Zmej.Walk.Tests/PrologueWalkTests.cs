@@ -18,6 +18,12 @@ public sealed class PrologueWalkTests : IDisposable
         route.Wake();
         route.Gear();
         route.FedotSendsToTheRailway();
-        // The railway and everything after it open here as their screens arrive.
+        route.Railway();
+        route.FirstNight();
+        route.Helicopter();
+        route.Errands();
+        route.Prison();
+        route.Armoury();
+        // The village and everything after it open here as their screens arrive.
     }
 }

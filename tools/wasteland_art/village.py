@@ -57,8 +57,8 @@ def village():
     # a bush by the road where the statuette lies
     for i in range(9):
         r = random.Random(70 + i)
-        b += f'<ellipse cx="{1000 + r.uniform(-70, 90):.0f}" cy="{880 + r.uniform(-50, 20):.0f}" rx="{r.uniform(40, 70):.0f}" ry="{r.uniform(30, 50):.0f}" fill="#20261a" opacity="0.95"/>'
-    b += tree(1010, 900, 180, 57, '#161a12', lean=0.2, width=6)
+        b += f'<ellipse cx="{1400 + r.uniform(-70, 90):.0f}" cy="{900 + r.uniform(-50, 20):.0f}" rx="{r.uniform(40, 70):.0f}" ry="{r.uniform(30, 50):.0f}" fill="#20261a" opacity="0.95"/>'
+    b += tree(1420, 920, 180, 57, '#161a12', lean=0.2, width=6)
     b += grass(680, 1080, 58, 900, hmax=40)
     b += fog(860, 200, 0.45, 0.2)
     b += finish()
@@ -71,7 +71,6 @@ def to_anomaly():
     s = '<ellipse cx="200" cy="170" rx="190" ry="120" fill="url(#cg)"/>'
     for i in range(5):
         s += f'<path d="M{90 + i * 50} {260 - i * 6}q20 -60 0 -120q-20 -60 10 -100" stroke="#d8f4ff" stroke-width="3" fill="none" opacity="{0.35 - i * 0.04:.2f}"/>'
-    s += '<path d="M60 460Q160 330 230 280Q300 330 400 460Z" fill="#3a362b"/>'
     s += f'<path d="M120 460L128 250M330 460L322 250" stroke="#3a2e20" stroke-width="16"/>'
     s += f'<path d="M128 262L220 300L226 320L130 284Z" fill="#5a4a36" stroke="{INK}" stroke-width="4"/><path d="M322 262L280 330L266 322L310 256Z" fill="#5a4a36" stroke="{INK}" stroke-width="4"/>'
     # a warning sign on the gatepost
@@ -86,7 +85,6 @@ def to_post():
     s += f'<g stroke="{INK}" stroke-width="5"><path d="M170 380L200 120M330 380L300 120M180 300L320 260M320 300L180 260" stroke="#33291c" stroke-width="10" fill="none"/>'
     s += f'<rect x="170" y="80" width="160" height="60" fill="#3c3428"/><path d="M150 84L250 30L350 84Z" fill="#2e2a26"/></g>'
     s += '<rect x="226" y="330" width="40" height="54" fill="#3a2a1c" stroke="#14150f" stroke-width="4"/><path d="M236 330q10 -30 6 -50q16 20 10 50Z" fill="#ffb050" opacity="0.9"/>'
-    s += '<path d="M0 520Q150 400 250 390Q350 400 440 520Z" fill="#3a362b"/>'
     save('screens/village/to_post', 440, 520, s, d)
 
 

@@ -45,6 +45,17 @@ public abstract partial class LocationScript
     protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
     protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
 
+    /// <summary>
+    /// The bad-feeling check (read as ATP.CheckMrakobes): the depot defended and the tunnel quiet,
+    /// and whichever of the two comes second, at the depot or in the farm bar, brings the bad feeling.
+    /// It sits with the words so neither screen's script reaches into the other's.
+    /// </summary>
+    public static void CheckMrakobes()
+    {
+        if (Done(Mission.ЗащитаАТП) && Done(Mission.ПроклятаяАномалия))
+            AddMission(Mission.ПлохоеПредчувствие);
+    }
+
     // Whichever timed mission is now due starts counting.
     protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
     // Paying is quiet: the coin display shows the new purse the next time it is built.
@@ -66,7 +77,11 @@ public abstract partial class LocationScript
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
     protected static void Memory(string? fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
     protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
+    // The bolt game asks for a bolt first; a refusal or a lost throw leaves the story where it was.
+    protected static void BoltGame(int score, string? background, DelegateVoid win) => Build.FlappyBolt(score, background, win, null);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
+    protected static void PlayFon(Music.Type t) => Music.PlayFon(t);
+    protected static void BlockScreen(float seconds) => Build.BlockScreen(seconds);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
     // Characters and objects.
@@ -74,6 +89,13 @@ public abstract partial class LocationScript
     protected static void Activate(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Active);
     protected static void Hide(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Hide);
     protected static void Switch(Node? thing, bool on) => thing?.SetActive(on);
+
+    /// <summary>The screen's own picture becomes <paramref name="sprite"/> (the place has changed since it was drawn).</summary>
+    protected void Picture(string? sprite)
+    {
+        if (sprite != null && Node.Find(ScreenBuilder.BackgroundName)?.GetComponent<Zmej.Engine.UI.Image>() is { } background)
+            background.Sprite = sprite;
+    }
 
     /// <summary>Runs the creation step again; a continuation that outlived its screen does nothing.</summary>
     protected void Refresh()

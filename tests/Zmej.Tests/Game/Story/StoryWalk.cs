@@ -14,6 +14,16 @@ public sealed class StoryWalk : IDisposable
 {
     public StoryWalk(int seed = 1) => P = new BunkerPlay(seed: seed);
 
+    /// <summary>A game started again from a saved record, on the screen it was saved on.</summary>
+    public StoryWalk(string save, int seed) => P = new BunkerPlay(intoTheBed: false, seed: seed, save: save);
+
+    /// <summary>The saved record as the file holds it after the application's pause, which writes it.</summary>
+    public string Saved()
+    {
+        Do("pause", "resume");
+        return File.ReadAllText(T.SavePath);
+    }
+
     public BunkerPlay P { get; }
 
     public Player Play => P.Play;
@@ -26,6 +36,13 @@ public sealed class StoryWalk : IDisposable
 
     /// <summary>Runs script lines.</summary>
     public string Do(params string[] lines) => P.Do(lines);
+
+    /// <summary>Reads the board on top to its end or its question, once it is uncovered (a game's screen or a fade may still be going).</summary>
+    public string Listen()
+    {
+        Play.WaitFor(() => Zmej.Game.Dialogs.DialogTablo.Top is not { } board || Play.CanTap(board._bttnNext.Node.Name), "the board to be uncovered", 3);
+        return Do("talk");
+    }
 
     /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
     public string Talk(string handler) => Do("tap " + handler, "talk");
@@ -81,6 +98,13 @@ public sealed class StoryWalk : IDisposable
         var start = layout.Buttons.First(b => b.NameLocs.Contains(Here));
         var goal = layout.Buttons.FirstOrDefault(b => b.NameLocs.Count > 0 && b.NameLocs[0] == to)
             ?? throw new Xunit.Sdk.XunitException($"no button of the map leads to {to}");
+        if (start == goal)
+        {
+            // The hero's own button leads to the first place it names.
+            if (Here != to)
+                Map(goal.Name, to);
+            return;
+        }
         var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
         var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
         while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
@@ -112,10 +136,34 @@ public sealed class StoryWalk : IDisposable
     {
         var tile = T.Scene.FindObjectsOfType<ItemInventory>().FirstOrDefault(t => t.ItemData.Name == item && t.ItemCharacter == !shop)
             ?? throw new Xunit.Sdk.XunitException($"no tile of {item} {(shop ? "on the trader's shelf" : "in the bag")}");
+        ScrollTo(tile.Node);
         if (ScriptTargets.WhyUnreachable(T.Scene.Root, tile.Node, T.Host.Runtime.Pointer) is { } why)
             throw new Xunit.Sdk.XunitException($"the tile of {item} cannot be tapped: {why}");
         var c = tile.Node.WorldRect.Center;
         Do(FormattableString.Invariant($"click {c.X} {c.Y}"), "wait 0.2", "tap " + action, "wait 0.4");
+    }
+
+    /// <summary>Swipes the list a tile sits in until the tile stands inside its box, as a finger scrolls.</summary>
+    private void ScrollTo(Zmej.Engine.Node tile)
+    {
+        var view = tile.Parent?.Parent;
+        if (view?.GetComponent<Zmej.Engine.UI.ScrollArea>() == null)
+            return;
+        for (var i = 0; i < 6; i++)
+        {
+            var box = view.WorldRect;
+            var c = tile.WorldRect.Center;
+            var margin = tile.WorldRect.Height / 2 + 4;
+            var below = c.Y + margin - box.Bottom;
+            var above = box.Y - (c.Y - margin);
+            var by = below > 0 ? below : above > 0 ? -above : 0;
+            if (by == 0)
+                return;
+            // A swipe of at most the box's height, from its middle.
+            by = Math.Clamp(by, -box.Height / 2 + 1, box.Height / 2 - 1);
+            var m = box.Center;
+            Do(FormattableString.Invariant($"drag {m.X} {m.Y} {m.X} {m.Y - by}"), "wait 0.1");
+        }
     }
 
     /// <summary>Buys from the trader and puts it on: a gun, armour or a detector.</summary>
