@@ -189,8 +189,12 @@ public sealed class MercenaryRoute
         Assert.Contains(FightType.Mrakobes, SS.sv.CompliteEnemy);
         _w.Travel(Location.Ravine);
         _w.Exit("ClickAnomaly", Location.End);
+        Assert.True(Done(ОпаснаяАномалия));
         _w.Play.Answer();
         Assert.True(Seen("ПродолжениеСледует"));
+        // A yes asks for the store's review: its panel is closed like any other.
+        _w.Play.WaitFor(() => _w.T.Scene.Find(Zmej.Game.Ui.ReviewPanel.PanelName) != null, "the review panel", 3);
+        _w.Do("tap Close");
         _w.Arrive(Location.Ravine);
     }
 }

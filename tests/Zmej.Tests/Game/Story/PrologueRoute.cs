@@ -122,7 +122,7 @@ public sealed class PrologueRoute
     {
         if (SS.sv.Detector == ItemEnum.Null)
             Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
-        Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
+        Assert.True(SS.sv.Detector is ItemEnum.Импульс or ItemEnum.Ирбис, "no detector that finds artifacts");
         _w.Travel(Location.Village);
         _w.Do("tap ClickStatuette", "talk");
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сигнал));
