@@ -16,7 +16,7 @@ def heap(x, y, w, h, seed, color='#2e2c24'):
         py = y + h - math.sin(t * math.pi) ** 0.8 * h * r.uniform(0.8, 1.05)
         pts.append((px, py))
     d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in pts) + 'Z'
-    s = f'<path d="{d}" fill="{color}" stroke="{INK}" stroke-width="5"/>\n<path d="{d}" filter="url(#grime)" opacity="0.9"/>\n'
+    s = f'<path d="{d}" fill="{color}" stroke="{INK}" stroke-width="5"/>\n' + grime_in(d, (x, y - 10, w, h + 20), 0.9)
     for _ in range(int(w / 30)):
         t = r.uniform(0.1, 0.9)
         px = x + t * w
@@ -32,7 +32,7 @@ def heap(x, y, w, h, seed, color='#2e2c24'):
             s += f'<circle cx="{px:.0f}" cy="{py:.0f}" r="{rr:.0f}" fill="none" stroke="#141410" stroke-width="{rr * 0.5:.0f}"/>'
         else:
             ww = r.uniform(30, 80)
-            s += f'<path d="M{px:.0f} {py:.0f}l{ww:.0f} {r.uniform(-20, 10):.0f}l{r.uniform(-10, 10):.0f} {r.uniform(20, 40):.0f}l{-ww:.0f} {r.uniform(-5, 5):.0f}Z" fill="url(#rustg)" opacity="0.85" stroke="{INK}" stroke-width="2"/>'
+            s += f'<path d="M{px:.0f} {py:.0f}l{ww:.0f} {r.uniform(-20, 10):.0f}l{r.uniform(-10, 10):.0f} {r.uniform(20, 40):.0f}l{-ww:.0f} {r.uniform(-5, 5):.0f}Z" fill="url(#rustg)" opacity="0.5" stroke="{INK}" stroke-width="2"/>'
     return s + '\n'
 
 
@@ -119,23 +119,55 @@ def trap(path, depth, seed):
     save(path, b, defs)
 
 
+def rock_wall(edge, inner, seed, light):
+    """A steep wall of the ravine: a jagged rim, layered strata and cracks; `edge` and `inner` are its outline points."""
+    r = random.Random(seed)
+    pts = edge + inner
+    d = 'M' + 'L'.join(f'{x:.0f} {y:.0f}' for x, y in pts) + 'Z'
+    s = f'<path d="{d}" fill="#2b2c23" stroke="#14160f" stroke-width="6"/>\n'
+    xs = [p[0] for p in pts]
+    ys = [p[1] for p in pts]
+    s += grime_in(d, (min(xs), min(ys), max(xs) - min(xs), max(ys) - min(ys)), 0.9)
+    s += f'<clipPath id="wall{seed}"><path d="{d}"/></clipPath><g clip-path="url(#wall{seed})">'
+    for k in range(14):
+        y = 430 + k * 48 + r.uniform(-10, 10)
+        s += f'<path d="M-20 {y:.0f}' + ''.join(f'L{x} {y + r.uniform(-14, 14):.0f}' for x in range(0, 1960, 80)) + f'" stroke="{light if k % 3 == 0 else "#1a1b15"}" stroke-opacity="{0.35 if k % 3 == 0 else 0.55}" stroke-width="{r.uniform(3, 7):.0f}" fill="none"/>'
+    for _ in range(18):
+        x = r.uniform(0, 1920)
+        y = r.uniform(440, 1000)
+        s += f'<path d="M{x:.0f} {y:.0f}l{r.uniform(-20, 20):.0f} {r.uniform(30, 70):.0f}l{r.uniform(-16, 16):.0f} {r.uniform(30, 60):.0f}" stroke="#0e0f0b" stroke-width="4" fill="none" opacity="0.8"/>'
+    s += '</g>\n'
+    # roots and dry grass hanging over the rim
+    for x, y in edge[1:-1:2]:
+        s += f'<path d="M{x:.0f} {y:.0f}q{r.uniform(-10, 10):.0f} {r.uniform(20, 40):.0f} {r.uniform(-20, 20):.0f} {r.uniform(50, 90):.0f}" stroke="#1a1c14" stroke-width="3" fill="none"/>'
+    return s + '\n'
+
+
 def ravine_screen():
     defs = common_defs(sky=('#1d231f', '#333b33', '#545a4a', '#6a604a', '#3e3a30'), glow=(980, 420), seed=71)
     b = sky(560)
     b += ridge(500, 26, '#343b2f', 23, opacity=0.8)
-    b += fog(380, 240, 0.55, 0.25)
-    # the ravine's walls fall away to both sides of a narrow floor
-    b += '<path d="M0 420Q240 440 420 560Q560 700 700 1080H0Z" fill="#2a2c22" stroke="#14160f" stroke-width="6"/>\n'
-    b += '<path d="M1920 400Q1660 430 1500 560Q1360 700 1220 1080H1920Z" fill="#282a20" stroke="#14160f" stroke-width="6"/>\n'
-    b += '<path d="M0 420Q240 440 420 560Q560 700 700 1080H0Z" filter="url(#grime)" opacity="0.8"/><path d="M1920 400Q1660 430 1500 560Q1360 700 1220 1080H1920Z" filter="url(#grime)" opacity="0.8"/>\n'
-    b += ''.join(f'<path d="M{60 + i * 60} {460 + i * 30}q40 60 10 140" stroke="#1a1c14" stroke-width="5" fill="none" opacity="0.7"/>' for i in range(7))
-    b += ''.join(f'<path d="M{1860 - i * 60} {440 + i * 30}q-40 60 -10 140" stroke="#1a1c14" stroke-width="5" fill="none" opacity="0.7"/>' for i in range(7))
-    b += '<path d="M420 560Q960 620 1500 560Q1360 700 1220 1080H700Q560 700 420 560Z" fill="#1c1e17"/>\n'
-    b += tree(200, 470, 360, 81, color='#1b1e15', lean=0.1)
-    b += tree(1700, 450, 420, 82, color='#1b1e15', lean=-0.12)
-    b += stones(700, 1060, 26, 24, '#26271f')
-    b += grass(420, 1080, 360, 25, '#1a1d13', 8, 30)
-    b += fog(720, 260, 0.45, 0.2)
+    for i, x in enumerate(range(560, 1400, 140)):
+        b += tree(x + (i * 31) % 40, 560, 140 + (i * 37) % 60, 120 + i, color='#2c3326')
+    b += fog(380, 260, 0.6, 0.25)
+    # the floor far below, narrowing into the distance
+    b += '<linearGradient id="floor" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#34362a"/><stop offset="1" stop-color="#121410"/></linearGradient>'
+    b += '<path d="M300 540Q960 590 1620 540L1620 1080H300Z" fill="url(#floor)"/>\n'
+    b += '<path d="M640 640Q960 660 1280 640" stroke="#3a3a2c" stroke-width="4" opacity="0.5" fill="none"/>\n'
+    b += stones(640, 1060, 30, 24, '#26271f')
+    r = random.Random(3)
+    left_edge = [(-20, 400)] + [(x, 400 + x * 0.12 + r.uniform(-16, 16)) for x in range(40, 460, 40)] + [(470, 470)]
+    left_inner = [(470 + k * 14 + r.uniform(-18, 18) + 60 * math.sin(k / 2.2), 470 + k * 42) for k in range(16)] + [(-20, 1100)]
+    b += rock_wall(left_edge, left_inner, 5, '#6a6450')
+    right_edge = [(1940, 390)] + [(x, 390 + (1920 - x) * 0.12 + r.uniform(-16, 16)) for x in range(1880, 1460, -40)] + [(1450, 470)]
+    right_inner = [(1450 - k * 14 + r.uniform(-18, 18) - 60 * math.sin(k / 2.5), 470 + k * 42) for k in range(16)] + [(1940, 1100)]
+    b += rock_wall(right_edge, right_inner, 6, '#7a6e54')
+    b += tree(200, 430, 360, 81, color='#1b1e15', lean=0.1)
+    b += tree(1720, 420, 420, 82, color='#1b1e15', lean=-0.12)
+    b += grass(380, 470, 160, 25, '#1a1d13', 8, 30, 0, 480)
+    b += grass(380, 470, 160, 26, '#1a1d13', 8, 30, 1440, 1920)
+    b += grass(900, 1080, 200, 27, '#14160f', 8, 30, 520, 1400)
+    b += fog(760, 260, 0.4, 0.2)
     b += finish()
     save('screens/ravine/background', b, defs)
 
@@ -143,7 +175,7 @@ def ravine_screen():
 def ravine_anomaly():
     defs = common_defs()
     w, h = 620, 720
-    b = anomaly_glow(w / 2, h / 2, 240, 320, 9, rings=8)
+    b = anomaly_glow(w / 2, h / 2, 200, 240, 9, rings=8, halo=1.45)
     b += f'<ellipse cx="{w / 2}" cy="{h / 2}" rx="120" ry="200" fill="none" stroke="#f0fcff" stroke-opacity="0.55" stroke-width="5" filter="url(#blur6)"/>'
     b += f'<ellipse cx="{w / 2}" cy="{h / 2}" rx="70" ry="140" fill="#0c1620" opacity="0.35" filter="url(#blur18)"/>'
     r = random.Random(5)

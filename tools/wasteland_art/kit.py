@@ -39,6 +39,10 @@ def common_defs(sky=('#23291f', '#3c4334', '#6a6548', '#8a6a48', '#5a4a38'), glo
 <filter id="cloudsL" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.003 0.012" numOctaves="4" seed="{seed + 3}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.55"/><feFuncB type="linear" slope="0" intercept="0.42"/><feFuncA type="linear" slope="2" intercept="-1.05"/></feComponentTransfer></filter>
 <filter id="fogtex" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.004 0.02" numOctaves="3" seed="{seed + 5}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.62"/><feFuncB type="linear" slope="0" intercept="0.55"/><feFuncA type="linear" slope="1.8" intercept="-0.6"/></feComponentTransfer></filter>
 <filter id="grime" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.012 0.03" numOctaves="4" seed="{seed + 7}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.08"/><feFuncG type="linear" slope="0" intercept="0.07"/><feFuncB type="linear" slope="0" intercept="0.05"/><feFuncA type="linear" slope="3.2" intercept="-1.6"/></feComponentTransfer></filter>
+<linearGradient id="fadeV" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff" stop-opacity="0"/><stop offset="0.5" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
+<mask id="mFade" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fadeV)"/></mask>
+<linearGradient id="fadeD" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="0.7" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
+<mask id="mFadeDown" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fadeD)"/></mask>
 <filter id="grain" x="0" y="0" width="100%" height="100%"><feTurbulence type="fractalNoise" baseFrequency="0.9" numOctaves="2" seed="8"/><feColorMatrix type="saturate" values="0"/><feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>
 <filter id="blur6" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="6"/></filter>
 <filter id="blur18" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="18"/></filter>
@@ -50,8 +54,8 @@ def sky(horizon=620):
     return (f'<rect width="1920" height="1080" fill="#23251d"/>\n'
             f'<rect width="1920" height="{horizon + 80}" fill="url(#sky)"/>\n'
             f'<rect width="1920" height="{horizon + 80}" fill="url(#sun)"/>\n'
-            f'<rect width="1920" height="{horizon - 40}" filter="url(#clouds)" opacity="0.85"/>\n'
-            f'<rect y="{horizon * 0.35:.0f}" width="1920" height="{horizon * 0.55:.0f}" filter="url(#cloudsL)" opacity="0.35"/>\n')
+            f'<g mask="url(#mFadeDown)"><rect width="1920" height="{horizon + 40}" filter="url(#clouds)" opacity="0.85"/></g>\n'
+            f'<g mask="url(#mFade)"><rect y="{horizon * 0.25:.0f}" width="1920" height="{horizon * 0.75:.0f}" filter="url(#cloudsL)" opacity="0.35"/></g>\n')
 
 
 def ridge(y, amp, color, seed, step=40, opacity=1.0, base=1080):
@@ -70,7 +74,7 @@ def ridge(y, amp, color, seed, step=40, opacity=1.0, base=1080):
 def fog(y, h, opacity=0.5, tex=0.2):
     s = f'<rect y="{y}" width="1920" height="{h}" fill="url(#fog)" opacity="{opacity}"/>\n'
     if tex:
-        s += f'<rect y="{y + h * 0.2:.0f}" width="1920" height="{h * 0.6:.0f}" filter="url(#fogtex)" opacity="{tex}"/>\n'
+        s += f'<g mask="url(#mFade)"><rect y="{y}" width="1920" height="{h}" filter="url(#fogtex)" opacity="{tex}"/></g>\n'
     return s
 
 
@@ -141,7 +145,7 @@ def block(x, y, w, h, seed, floors=None, color='#2b2e27', broken=True, lit=0):
     top.append((x + w, y))
     d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in top) + f'L{x + w} {y + h}Z'
     s += f'<path d="{d}" fill="{color}"/>\n'
-    s += f'<path d="{d}" filter="url(#grime)" opacity="0.8"/>\n'
+    s += grime_in(d, (x, y - 10, w, h + 20))
     s += f'<path d="{d}" fill="url(#shine)" opacity="0.5"/>\n'
     cols = max(2, int(w / 60))
     fh = h / floors
@@ -169,13 +173,25 @@ def block(x, y, w, h, seed, floors=None, color='#2b2e27', broken=True, lit=0):
     return s + '\n'
 
 
-def anomaly_glow(cx, cy, rx, ry, seed, rings=5, tint='#bfeaff'):
+def anomaly_glow(cx, cy, rx, ry, seed, rings=5, tint='#bfeaff', halo=1.6):
     """A spatial anomaly: a cold lens of light, its rings bending the air."""
     r = random.Random(seed)
-    s = f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * 1.6:.0f}" ry="{ry * 1.6:.0f}" fill="url(#cold)" opacity="0.55"/>\n'
+    s = f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * halo:.0f}" ry="{ry * halo:.0f}" fill="url(#cold)" opacity="0.55"/>\n'
     for i in range(rings):
         k = 1 - i / rings
         rot = r.uniform(-25, 25)
         s += f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * k:.0f}" ry="{ry * k * r.uniform(0.8, 1.1):.0f}" fill="none" stroke="{tint}" stroke-opacity="{0.18 + 0.5 * (1 - k):.2f}" stroke-width="{2 + 5 * k:.1f}" transform="rotate({rot:.0f} {cx} {cy})" filter="url(#blur6)"/>\n'
     s += f'<ellipse cx="{cx}" cy="{cy}" rx="{rx * 0.22:.0f}" ry="{ry * 0.22:.0f}" fill="#f4fdff" opacity="0.7" filter="url(#blur18)"/>\n'
     return s
+
+
+_clip = [0]
+
+
+def grime_in(d, box, opacity=0.8):
+    """The grime texture inside the outline `d` only (a filter alone would fill its whole box)."""
+    _clip[0] += 1
+    cid = f'gclip{_clip[0]}'
+    x, y, w, h = box
+    return (f'<clipPath id="{cid}"><path d="{d}"/></clipPath>'
+            f'<rect x="{x:.0f}" y="{y:.0f}" width="{w:.0f}" height="{h:.0f}" filter="url(#grime)" opacity="{opacity}" clip-path="url(#{cid})"/>\n')

@@ -30,15 +30,15 @@ def van(x, y):
     """The old van, nose-down in the mud: box body, cab, rust, a smashed window."""
     return f'''<g transform="rotate(-3 {x + 300} {y + 200})">
 <ellipse cx="{x + 320}" cy="{y + 330}" rx="400" ry="40" fill="#0a0c08" opacity="0.6"/>
-<path d="M{x} {y + 40}Q{x} {y} {x + 40} {y}H{x + 470}Q{x + 500} {y} {x + 500} {y + 30}V{y + 300}H{x}Z" fill="#56584a" stroke="{INK}" stroke-width="7"/>
+<path d="M{x} {y + 40}Q{x} {y} {x + 40} {y}H{x + 470}Q{x + 500} {y} {x + 500} {y + 30}V{y + 300}H{x}Z" fill="#3c3f35" stroke="{INK}" stroke-width="7"/>
 <path d="M{x} {y + 40}Q{x} {y} {x + 40} {y}H{x + 470}Q{x + 500} {y} {x + 500} {y + 30}V{y + 300}H{x}Z" fill="url(#shine)"/>
-<path d="M{x + 500} {y + 60}H{x + 610}Q{x + 660} {y + 70} {x + 680} {y + 150}L{x + 690} {y + 300}H{x + 500}Z" fill="#4e5044" stroke="{INK}" stroke-width="7"/>
+<path d="M{x + 500} {y + 60}H{x + 610}Q{x + 660} {y + 70} {x + 680} {y + 150}L{x + 690} {y + 300}H{x + 500}Z" fill="#373a31" stroke="{INK}" stroke-width="7"/>
 <path d="M{x + 520} {y + 80}H{x + 600}Q{x + 640} {y + 90} {x + 655} {y + 160}H{x + 520}Z" fill="#1a1f1c" stroke="{INK}" stroke-width="5"/>
 <path d="M{x + 560} {y + 90}L{x + 590} {y + 130}L{x + 570} {y + 150}M{x + 590} {y + 130}L{x + 630} {y + 120}" stroke="#9aa6a0" stroke-opacity="0.5" stroke-width="2" fill="none"/>
 <rect x="{x + 30}" y="{y + 150}" width="440" height="20" fill="#3e3f34"/>
 <path d="M{x + 250} {y + 30}V{y + 290}" stroke="{INK}" stroke-width="4" opacity="0.7"/>
 <rect x="{x + 262}" y="{y + 140}" width="24" height="10" rx="3" fill="#2a2b24"/>
-<path d="M{x + 20} {y + 200}q60 -30 90 10t120 -20q50 30 110 0t150 20v90H{x + 20}Z" fill="url(#rustg)" opacity="0.75"/>
+<path d="M{x + 20} {y + 200}q60 -30 90 10t120 -20q50 30 110 0t150 20v90H{x + 20}Z" fill="url(#rustg)" opacity="0.42"/>
 <path d="M{x + 60} {y + 20}q10 60 -4 120M{x + 180} {y + 16}q6 50 -6 90M{x + 420} {y + 20}q10 70 -2 140" stroke="#7a4420" stroke-width="6" opacity="0.55" fill="none"/>
 <path d="M{x + 80} {y + 60}l40 40m-40 0l40 -40M{x + 330} {y + 70}l30 30" stroke="#2a2a22" stroke-width="5" opacity="0.6"/>
 <path d="M{x + 40} {y + 60}h120v60h-120z" fill="#2a2e28" stroke="{INK}" stroke-width="4"/>
@@ -48,8 +48,9 @@ def van(x, y):
 <circle cx="{x + 570}" cy="{y + 300}" r="58" fill="#17180f" stroke="{INK}" stroke-width="6"/>
 <rect x="{x + 660}" y="{y + 210}" width="36" height="26" rx="6" fill="#c8b070" opacity="0.35"/>
 </g>
-<rect x="{x - 120}" y="{y + 300}" width="920" height="80" fill="#262a1e" opacity="0.92"/>
-<path d="M{x - 120} {y + 300}q120 -14 240 0t240 -6t240 4t200 -2" stroke="#8a8a70" stroke-opacity="0.3" stroke-width="3" fill="none"/>
+<path d="M{x - 220} {y + 340}C{x - 120} {y + 300} {x + 40} {y + 296} {x + 200} {y + 306}S{x + 560} {y + 286} {x + 700} {y + 300}S{x + 880} {y + 330} {x + 900} {y + 346}C{x + 700} {y + 366} {x + 200} {y + 370} {x - 220} {y + 340}Z" fill="#23261b" opacity="0.95"/>
+<path d="M{x - 220} {y + 340}C{x - 120} {y + 300} {x + 40} {y + 296} {x + 200} {y + 306}S{x + 560} {y + 286} {x + 700} {y + 300}S{x + 880} {y + 330} {x + 900} {y + 346}" stroke="#4a4a36" stroke-width="3" fill="none" opacity="0.6"/>
+<path d="M{x - 260} {y + 376}q160 -8 320 0t320 -4t320 4t280 0" stroke="#8a8a70" stroke-opacity="0.22" stroke-width="3" fill="none"/>
 '''
 
 
@@ -65,6 +66,7 @@ def van_screen():
     b += wb
     b += reeds(660, 760, 60, 11, '#232719')
     b += van(330, 420)
+    b += fog(560, 200, 0.35, 0.15)
     b += tree(120, 900, 900, 77, color='#15180f', lean=0.08)
     b += tree(1760, 940, 760, 78, color='#15180f', lean=-0.1)
     b += reeds(820, 1060, 140, 12)
@@ -77,7 +79,7 @@ def van_screen():
 def anomaly_element(path, w=440, h=520, seed=4):
     defs = common_defs()
     cx, cy = w / 2, h / 2
-    b = anomaly_glow(cx, cy, w * 0.34, h * 0.4, seed, rings=6)
+    b = anomaly_glow(cx, cy, w * 0.3, h * 0.34, seed, rings=6, halo=w * 0.48 / (w * 0.3))
     # motes caught in the field
     r = random.Random(seed)
     for _ in range(26):
@@ -106,24 +108,27 @@ def jump_screen():
 
 
 def collector():
-    """The Collector where he fell: face down in a faded coat, his pack torn open, the diary by his hand."""
-    defs = common_defs()
-    b = f'''<ellipse cx="300" cy="200" rx="290" ry="34" fill="#0a0b08" opacity="0.55"/>
-<path d="M70 176Q60 150 96 140L250 128Q300 120 340 138L470 150Q520 156 520 180Q516 204 470 206L110 210Q70 206 70 176Z" fill="#4a4a38" stroke="{INK}" stroke-width="6"/>
-<path d="M120 140Q200 120 300 126L330 200H110Z" fill="#3c3e30" opacity="0.8"/>
-<path d="M150 146L170 200M240 134L250 202M330 140L320 204" stroke="{INK}" stroke-width="3" opacity="0.5"/>
-<path d="M470 150Q500 132 540 146Q566 160 556 186Q540 204 504 196Z" fill="#5c4634" stroke="{INK}" stroke-width="5"/>
-<path d="M500 150Q520 140 540 150" stroke="#2a1e16" stroke-width="8" fill="none"/>
-<path d="M96 160Q40 170 26 196L40 204Q70 186 104 186Z" fill="#3a3a2e" stroke="{INK}" stroke-width="5"/>
-<path d="M20 200Q14 188 28 186Q44 190 40 204Z" fill="#8a7460" stroke="{INK}" stroke-width="4"/>
-<path d="M200 90Q230 60 290 70L330 110Q300 130 240 126Q200 120 200 90Z" fill="#5a5036" stroke="{INK}" stroke-width="5"/>
-<path d="M216 92Q250 76 300 86" stroke="#7a6a48" stroke-width="4" fill="none"/>
-<path d="M280 110L300 140L262 148Z" fill="#6a5a40" stroke="{INK}" stroke-width="3"/>
-<g transform="rotate(-14 60 220)"><rect x="20" y="204" width="64" height="46" rx="4" fill="#6a2e22" stroke="{INK}" stroke-width="4"/><path d="M30 212h44" stroke="#c8b89a" stroke-width="3" opacity="0.7"/><path d="M28 210v34" stroke="#2a120c" stroke-width="4"/></g>
-<circle cx="160" cy="232" r="4" fill="#9a9a86" opacity="0.5"/><circle cx="420" cy="226" r="3" fill="#9a9a86" opacity="0.5"/>
-<path d="M340 204Q390 224 450 210" stroke="#1a1c12" stroke-width="10" opacity="0.5" fill="none"/>
+    """The Collector where he fell: face down in a faded coat, one arm out toward his diary, his pack still on."""
+    defs = common_defs() + '<linearGradient id="coat" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56573f"/><stop offset="1" stop-color="#34352a"/></linearGradient>'
+    b = f'''<ellipse cx="300" cy="206" rx="290" ry="30" fill="#0a0b08" opacity="0.55"/>
+<path d="M440 168Q470 160 520 166L552 176Q562 190 548 200L446 204Z" fill="#2a2620" stroke="{INK}" stroke-width="5"/>
+<path d="M436 188Q480 190 528 196L556 204Q560 214 546 218L440 216Z" fill="#24211b" stroke="{INK}" stroke-width="5"/>
+<path d="M536 170Q560 172 566 190L552 198ZM540 200Q566 204 568 216L550 218Z" fill="#161410" stroke="{INK}" stroke-width="3"/>
+<path d="M150 150Q200 128 300 130L440 160Q452 190 440 214L170 218Q140 206 142 180Z" fill="url(#coat)" stroke="{INK}" stroke-width="6"/>
+<path d="M200 140L214 214M300 132L304 216M380 146L376 216" stroke="{INK}" stroke-width="3" opacity="0.45"/>
+<path d="M260 132L270 216" stroke="#2a2a20" stroke-width="10" opacity="0.5"/>
+<path d="M210 98Q250 78 320 86L360 130Q330 150 262 146Q214 138 210 98Z" fill="#5a5036" stroke="{INK}" stroke-width="5"/>
+<path d="M226 100Q262 88 318 98" stroke="#7a6a48" stroke-width="4" fill="none"/>
+<path d="M300 130L318 160L280 164Z" fill="#6a5a40" stroke="{INK}" stroke-width="3"/>
+<path d="M108 176Q112 148 150 150L160 210Q120 214 108 196Z" fill="#4c4436" stroke="{INK}" stroke-width="5"/>
+<path d="M120 156Q134 146 150 152" stroke="#2a241c" stroke-width="6" fill="none"/>
+<path d="M150 192Q100 200 66 214L72 226Q110 216 156 210Z" fill="#3e3f30" stroke="{INK}" stroke-width="5"/>
+<path d="M62 212Q48 212 46 224Q56 234 72 226Z" fill="#8a7460" stroke="{INK}" stroke-width="4"/>
+<g transform="rotate(-12 30 226)"><rect x="-4" y="206" width="56" height="40" rx="4" fill="#6a2e22" stroke="{INK}" stroke-width="4"/><path d="M4 214h40" stroke="#c8b89a" stroke-width="3" opacity="0.7"/><path d="M2 210v32" stroke="#2a120c" stroke-width="4"/></g>
+<path d="M360 206q40 14 80 4" stroke="#1a1c12" stroke-width="8" opacity="0.5" fill="none"/>
+<path d="M170 212q30 8 70 0" stroke="#6a2a1c" stroke-width="5" opacity="0.35" fill="none"/>
 '''
-    b += grass(190, 236, 60, 3, '#1d2015', 8, 26)
+    b += grass(196, 236, 70, 3, '#1d2015', 8, 26)
     save('screens/van_jump/collector', b, defs, 580, 260)
 
 

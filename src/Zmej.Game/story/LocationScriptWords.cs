@@ -54,6 +54,9 @@ public abstract partial class LocationScript
     protected static void Talk(string key) => Service.Wired(Dialog.Build)?.Invoke(key);
     protected static void Talk(string key, DelegateVoid then) => Service.Wired(Dialog.BuildWithDic)?.Invoke(key, then);
     protected static void YesNo(string key, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.BuildYesNo)?.Invoke(key, yes, no);
+
+    /// <summary>A question with three ways out: <paramref name="first"/> also runs when the block closes with no answer.</summary>
+    protected static void Choice(string key, DelegateVoid? first, DelegateVoid? yes, DelegateVoid? no) => Service.Wired(Dialog.Build_5)?.Invoke(key, first, yes, no, null, null);
     protected static void Notice(string word) => Service.Wired(Dialog.Notification)?.Invoke(LaungeSystem.Word(word));
     protected static void Notice(string word, DelegateVoid then) => Service.Wired(Dialog.NotificationWithDic)?.Invoke(LaungeSystem.Word(word), then);
 
@@ -61,9 +64,13 @@ public abstract partial class LocationScript
     protected static void Jump(Location l) => Service.Wired(LocMng.JumpLoc)?.Invoke(l);
     protected static void Fade(float seconds, DelegateVoid then) => Service.Wired(Build.Fade)?.Invoke(seconds, then);
     protected static void Fight(FightType f, DelegateVoid win, DelegateVoid? loss) => Build.FightBuild(f, win, loss);
-    protected static void Memory(string fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
+    protected static void Memory(string? fon, Memorial.IconEnum icons, Memorial.SizeEnum size, DelegateVoid win) => Build.MemorialGame(fon, icons, size, win, null);
     protected static void Slider(string fon, SliderGame.DifficutlyEnum difficulty, DelegateVoid win, DelegateVoid? loss) => Build.Slider(fon, difficulty, win, loss);
+    // The bolt game asks for a bolt first; a refusal or a lost throw leaves the story where it was.
+    protected static void BoltGame(int score, string? background, DelegateVoid win) => Build.FlappyBolt(score, background, win, null);
     protected static void Sound(Music.Type t) => Music.PlaySound(t);
+    protected static void PlayFon(Music.Type t) => Music.PlayFon(t);
+    protected static void BlockScreen(float seconds) => Build.BlockScreen(seconds);
     protected void After(float seconds, Action then) => StartCoroutine(Delay.Action(seconds, then));
 
     // Characters and objects.
@@ -71,6 +78,13 @@ public abstract partial class LocationScript
     protected static void Activate(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Active);
     protected static void Hide(ChacaterEnabler? c) => c?.Enabler(ChacaterEnabler.Type.Hide);
     protected static void Switch(Node? thing, bool on) => thing?.SetActive(on);
+
+    /// <summary>The screen's own picture becomes <paramref name="sprite"/> (the place has changed since it was drawn).</summary>
+    protected void Picture(string? sprite)
+    {
+        if (sprite != null && Node.Find(ScreenBuilder.BackgroundName)?.GetComponent<Zmej.Engine.UI.Image>() is { } background)
+            background.Sprite = sprite;
+    }
 
     /// <summary>Runs the creation step again; a continuation that outlived its screen does nothing.</summary>
     protected void Refresh()

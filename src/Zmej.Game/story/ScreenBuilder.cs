@@ -13,6 +13,9 @@ namespace Zmej.Game.Story;
 /// </summary>
 public static class ScreenBuilder
 {
+    /// <summary>The node that carries a screen's own picture.</summary>
+    public const string BackgroundName = "Background";
+
     private static readonly Dictionary<string, Func<Component>> _scripts = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Action<Node>> _behaviours = DefaultBehaviours();
 
@@ -69,7 +72,7 @@ public static class ScreenBuilder
         root.AddComponent<AspectRatioFitter>().Mode = AspectMode.EnvelopeParent;
         if (background != null)
         {
-            var bg = new Node("Background").Stretch();
+            var bg = new Node(BackgroundName).Stretch();
             bg.SetParent(root);
             bg.AddComponent<Image>().Sprite = background;
             CheckArt(where, "its background", background);

@@ -189,6 +189,22 @@ public sealed class VillageBarTowerTests : IDisposable
     }
 
     [Fact]
+    public void A_search_lost_to_the_clock_finds_nothing_and_the_tower_stays_open()
+    {
+        _p.Do("mission add ЧутьёМерзляка", "mission step ЧутьёМерзляка 2");
+        SS.sv.Energe = 100;
+        _p.Go(Location.WaterTower);
+        _p.Do("tap ClickTower", "wait 1");
+        Memorial.Static!.ResultLoose();
+        _p.Do("wait 1", "talk", "wait 0.5");
+        Assert.Equal(new[] { LaungeSystem.Word("НеПолучилось") }, _p.Notices);
+        AssertStep(ЧутьёМерзляка, 2);
+        Assert.Equal(0, Count(ItemEnum.ЗапискаЧерепа));
+        Assert.Equal(50, SS.sv.Energe);
+        Assert.True(_p.On("_tower"));
+    }
+
+    [Fact]
     public void A_tired_hero_cannot_search_the_tower_and_nothing_moves()
     {
         _p.Do("mission add ЧутьёМерзляка", "mission step ЧутьёМерзляка 2");
