@@ -69,17 +69,17 @@ public sealed partial class Player
 
     /// <summary>
     /// Flies the bolt game whose question is answered: taps its start, then each frame throws or
-    /// lets the bolt fall as <see cref="Throw"/> says, until the flight ends. Gives the flight's
+    /// lets the bolt fall as <see cref="Throw"/> says, until the flight ends (or <paramref name="seconds"/> have passed). Gives the flight's
     /// last frames when it crashed (empty when it got through) and waits for the screen to go.
     /// </summary>
-    public string Bolt()
+    public string Bolt(double? seconds = null)
     {
         WaitFor(() => FlappyBoltManager.Static != null && CanTap(FlappyBuilder.PlayName), "the bolt game's start", 5);
         Run("tap " + FlappyBuilder.PlayName);
         var game = FlappyBoltManager.Static!;
         var trace = new Queue<string>();
-        // Long enough for every passage to come by, and a little more.
-        var frames = (int)((game.Field.NeedScore * game.Field.SpawnRate + 15) * 60);
+        // Long enough for every passage to come by, and a little more, unless told.
+        var frames = (int)((seconds ?? game.Field.NeedScore * game.Field.SpawnRate + 15) * 60);
         for (var frame = 0; frame < frames && game.State == FlappyBoltManager.Phase.Flying; frame++)
         {
             trace.Enqueue($"{game.Score} bolt {game.Flight.Position} v {game.Flight.Velocity.Y} next {string.Join(";", game.Field.Obstacles.Select(o => $"{o.X:0.00},{o.Y:0.00}"))}");
