@@ -5,17 +5,17 @@ namespace Zmej.Tests.Game.Story;
 /// <summary>
 /// The whole story walked by taps and answers only, as a player plays it: the prologue from
 /// the bunker bed to the title card of the memories, then the memories from that card to the
-/// end screen, once each way Merzlyak's case can go. Every fight and game is won by the
+/// end screen, once each way Chilly's case can go. Every fight and game is won by the
 /// players, the gear is earned, bought and put on in the bag, and each chapter step checks the
 /// missions, items, coins and flags it changes. The memories start again from the record the
-/// prologue saved, and the second way from the record saved at Merzlyak's question, as a
+/// prologue saved, and the second way from the record saved at Chilly's question, as a
 /// player's later evening would.
 /// </summary>
 public sealed class StoryWalkTests
 {
     private static readonly Lazy<string> EndOfPrologue = new(WalkThePrologue);
 
-    // Saved by the first way as it passes Merzlyak's question; walked anew if the second way comes first.
+    // Saved by the first way as it passes Chilly's question; walked anew if the second way comes first.
     private static string? _atTheCase;
 
     private static string WalkThePrologue()
@@ -47,7 +47,7 @@ public sealed class StoryWalkTests
         return w.Saved();
     }
 
-    /// <summary>From the memories' title card to Merzlyak's question about the opened case.</summary>
+    /// <summary>From the memories' title card to Chilly's question about the opened case.</summary>
     private static MemoriesRoute ToTheCase(StoryWalk w)
     {
         var m = new MemoriesRoute(w);
@@ -93,7 +93,7 @@ public sealed class StoryWalkTests
     }
 
     [Fact]
-    public void The_memories_are_walked_the_other_way_from_a_game_saved_at_merzlyaks_question()
+    public void The_memories_are_walked_the_other_way_from_a_game_saved_at_chillys_question()
     {
         var save = _atTheCase;
         if (save == null)
