@@ -14,13 +14,6 @@ public sealed class ATP : LocationScript
     private ChacaterEnabler? _goga = null;
     private ChacaterEnabler? _mrakobez = null;
 
-    /// <summary>The depot defended and the tunnel quiet: whichever comes second brings the bad feeling (the farm bar asks too).</summary>
-    public static void CheckMrakobes()
-    {
-        if (Done(ЗащитаАТП) && Done(ПроклятаяАномалия))
-            AddMission(ПлохоеПредчувствие);
-    }
-
     protected override void OnScreenCreated()
     {
         if (Done(ЧутьёМерзляка) && !Step(БезМорали, 4))

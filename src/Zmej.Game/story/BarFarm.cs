@@ -56,7 +56,7 @@ public sealed class BarFarm : LocationScript
             {
                 Complete(ПроклятаяАномалия);
                 Give(ItemEnum.Водка);
-                ATP.CheckMrakobes();
+                CheckMrakobes();
                 Show(_shilov);
             });
         else if (Step(ДоставитьАртефакт, 0))

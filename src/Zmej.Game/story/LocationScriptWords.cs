@@ -45,6 +45,17 @@ public abstract partial class LocationScript
     protected static void Stalkers(int n) => SS.sv.Memories.RangStalkerGroup += n;
     protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
 
+    /// <summary>
+    /// The bad-feeling check (read as ATP.CheckMrakobes): the depot defended and the tunnel quiet,
+    /// and whichever of the two comes second, at the depot or in the farm bar, brings the bad feeling.
+    /// It sits with the words so neither screen's script reaches into the other's.
+    /// </summary>
+    public static void CheckMrakobes()
+    {
+        if (Done(Mission.ЗащитаАТП) && Done(Mission.ПроклятаяАномалия))
+            AddMission(Mission.ПлохоеПредчувствие);
+    }
+
     // Whichever timed mission is now due starts counting.
     protected static void Timers() => Service.Wired(CondactorSecond.Static)?.CondactorMissions();
     // Paying is quiet: the coin display shows the new purse the next time it is built.
