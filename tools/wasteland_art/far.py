@@ -221,6 +221,8 @@ def end_screen():
     b += tree(300, 780, 520, 93, color='#0b0c0d', lean=0.08)
     b += finish(0.07)
     save('screens/end/background', b, defs)
+    # the closing words are read over this same picture, not over the Zone's general one
+    save('dialog/fon_end', b, defs)
 
 
 if __name__ == '__main__':
