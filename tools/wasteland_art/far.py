@@ -219,10 +219,11 @@ def end_screen():
 <ellipse cx="1292" cy="858" rx="70" ry="8" fill="#000" opacity="0.5"/>
 '''
     b += tree(300, 780, 520, 93, color='#0b0c0d', lean=0.08)
-    b += finish(0.07)
-    save('screens/end/background', b, defs)
-    # the closing words are read over this same picture, not over the Zone's general one
-    save('dialog/fon_end', b, defs)
+    save('screens/end/background', b + finish(0.07), defs)
+    # The closing words are read over this same picture, lifted so the man on the rim and the light
+    # below stand clear of the board over the lower third.
+    lifted = f'<rect width="{W}" height="{H}" fill="#0e1012"/><g transform="translate(0 -300)">{b}</g>'
+    save('dialog/fon_end', lifted + finish(0.07), defs)
 
 
 if __name__ == '__main__':
