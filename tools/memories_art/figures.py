@@ -94,16 +94,15 @@ def mrakobes():
 
 
 def skif():
-    """Scythian: a khaki cap with goggles over fair hair, a drooping fair moustache, a khaki cloth jacket with a sheepskin collar, a strap across the chest."""
+    """Scythian: fair hair with goggles pushed up on a strap, a drooping fair moustache, a khaki cloth jacket with a sheepskin collar, a strap across the chest."""
     L = Lit('sk')
-    hair = L.part('M146 80Q134 108 148 134L160 130Q150 106 160 82Z', '#c9a460', '#e0c07a', 3, -1, 2.5)
-    cap = 'M142 88Q144 46 192 42Q236 42 246 82Q200 72 142 88Z'
-    brim = L.part('M196 78Q236 72 262 84Q250 94 232 92Q214 88 196 86Z', '#6e5c38', '#8a7448', 3, -2, 2.5)
-    goggles = (L.part('M166 56Q186 42 208 50L206 68Q186 64 168 72Z', '#3e4a40', '#56645a', 3, -2)
-               + '<circle cx="181" cy="58" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/><circle cx="199" cy="56" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/>'
-               + '<circle cx="179" cy="56" r="2.5" fill="#e8fff8"/><circle cx="197" cy="54" r="2.5" fill="#e8fff8"/>')
+    hair = L.part('M140 100Q134 60 170 46Q206 36 232 52Q246 64 244 86Q220 70 190 72Q166 74 156 96Q154 116 158 132L148 134Q138 120 140 100Z', '#d6b050', '#ecd070', 4, -2, 2.5)
+    strap = '<path d="M150 80Q196 60 244 76" stroke="#2a2a26" stroke-width="9" fill="none"/>'
+    goggles = (L.part('M170 58Q190 44 214 52L212 72Q190 66 172 74Z', '#3e4a40', '#56645a', 3, -2)
+               + '<circle cx="184" cy="60" r="9" fill="#7a9a90" stroke="#161110" stroke-width="2"/><circle cx="204" cy="58" r="9" fill="#7a9a90" stroke="#161110" stroke-width="2"/>'
+               + '<circle cx="182" cy="57" r="2.5" fill="#e8fff8"/><circle cx="202" cy="55" r="2.5" fill="#e8fff8"/>')
     tache = L.part('M205 150Q210 138 222 140Q232 138 238 146Q240 156 236 166Q232 156 228 152Q218 148 212 154Q208 162 204 168Q200 160 205 150Z', '#b08a44', '#d2ae62', 2, -1, 2)
-    over = hair + L.part(cap, '#8a7448', '#a48c5a', 6, -3) + brim + goggles + tache
+    over = hair + strap + goggles + tache
     collar = L.part('M132 210Q150 180 186 184Q224 180 246 206Q240 232 218 230Q200 220 186 228Q168 220 150 232Q132 226 132 210Z', '#8a7448', '#b09664', 6, -4)
     strap = '<path d="M120 214L262 420" stroke="#161110" stroke-width="12"/><path d="M120 214L262 420" stroke="#6a5434" stroke-width="7"/>'
     pockets = '<path d="M128 300h44v34h-44zM206 300h44v34h-44z" fill="none" stroke="#6e5c38" stroke-width="3"/>'

@@ -232,31 +232,30 @@ def footbridge():
 
 
 def fallen():
-    """The bandits Raven's rifle stopped, lying in the grass by the barrier; no blood, only stillness."""
+    """The checkpoint's bandits Raven's rifle stopped, lying in the grass by the barrier, dressed as
+    the fights draw them (balaclavas, brown jackets, striped track trousers); no blood, only stillness."""
     L = Lit('fa')
     b = ''
 
-    def body(x, y, ang, jacket, trousers, cap=None, flip=False):
+    def body(x, y, ang, flip=False):
         t = f'translate({x} {y}) rotate({ang}) scale({-1 if flip else 1} 1)'
         s = f'<g transform="{t}">'
         s += '<ellipse cx="10" cy="46" rx="190" ry="20" fill="#3a2810" opacity="0.35"/>'
-        s += L.part('M-180 10Q-186 30 -170 40H-60L-50 14Z', trousers, '#4a4a48', 4, -3)
-        s += L.part('M-176 -12Q-180 6 -166 12H-58L-52 -10Z', trousers, '#4a4a48', 4, -3)
-        s += L.part('M-200 -14H-176V42H-200Q-212 14 -200 -14Z', '#1a1612', '#2a221a', 2, -2)
-        s += L.part('M-60 -30Q10 -44 70 -30Q86 0 70 40Q0 54 -60 40Z', jacket, '#3a3a3a' if jacket < '#3' else '#8a7a5a', 6, -3)
-        s += L.part('M60 -20Q110 -40 150 -26L146 -6Q108 -14 64 0Z', jacket, '#3a3a3a', 3, -2)
-        s += L.part('M150 -28Q168 -30 170 -16Q166 -4 148 -6Z', '#a6816c', '#c49a80', 2, -1, 2.5)
-        s += L.part('M80 -6Q100 -34 128 -22Q142 0 126 24Q96 34 82 12Z', '#a6816c', '#c49a80', 4, -2)
-        if cap:
-            s += L.part('M86 -14Q102 -40 130 -26L126 -10Z', cap, '#6a6a64', 3, -2)
-        s += '<path d="M104 0q6 3 12 0" stroke="#161110" stroke-width="2.5" fill="none"/>'
+        s += L.part('M-180 10Q-186 30 -170 40H-60L-50 14Z', '#2e3440', '#3e4656', 4, -3)
+        s += L.part('M-176 -12Q-180 6 -166 12H-58L-52 -10Z', '#2e3440', '#3e4656', 4, -3)
+        s += '<path d="M-172 34H-62M-170 6H-60" stroke="#e8e4da" stroke-width="3"/>'
+        s += L.part('M-210 -16H-176V44H-210Q-222 14 -210 -16Z', '#d8d4c8', '#f0ece0', 2, -2)
+        s += L.part('M-60 -30Q10 -44 70 -30Q86 0 70 40Q0 54 -60 40Z', '#5a3a26', '#7a5236', 6, -3)
+        s += L.part('M-20 38Q20 60 60 70L54 84Q14 74 -26 52Z', '#5a3a26', '#7a5236', 3, -2)
+        s += L.part('M54 70Q66 72 70 84Q62 92 52 86Z', '#a6816c', '#c49a80', 2, -1, 2.5)
+        s += L.part('M80 -6Q100 -34 128 -22Q142 0 126 24Q96 34 82 12Z', '#1c1c1e', '#2e2e32', 4, -2)
+        s += '<path d="M104 -10q10 -3 18 2" stroke="#a6816c" stroke-width="7" stroke-linecap="round"/>'
         return s + '</g>'
 
-    b += body(250, 120, -4, '#1e1c1a', '#2e3440', cap='#3a3a38')
-    b += body(640, 170, 6, '#2a2420', '#3a3630', flip=True)
+    b += body(250, 110, -4)
+    b += body(640, 160, 6, flip=True)
     b += grass_tufts(60, 250, 40, 91)
     write('screens/north_kpp/corpses', 900, 260, b, L.defs)
-
 
 if __name__ == '__main__':
     gas_station()

@@ -45,7 +45,7 @@ def save(file, location, script, background, elements):
 if __name__ == '__main__':
     save('atp.json', 22, 'ATP', 'screens/atp/background', [
         thing('Gate', 'JumpATPinclude', 'screens/atp/gate', 1330, 420, 400, 290, [marker('GateMarker', 120, 60)]),
-        person('_goga', 'ClickGoga', 'goga', 700, 420),
+        person('_goga', 'ClickGoga', 'goga', 140, 430),
         person('_mrakobez', 'ClickMrakobes', 'mrakobes', 1080, 430, mirror=True),
     ])
     save('atp_include.json', 40, 'ATPinclude', 'screens/atp_include/background', [

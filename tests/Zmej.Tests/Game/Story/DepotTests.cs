@@ -55,6 +55,9 @@ public sealed class DepotTests : IDisposable
         {
             Assert.True(O.Play.Fight());
             O.Do("talk");
+            // Beaten once, the hangar stays quiet.
+            O.Revisit(Location.ATPinclude);
+            Assert.Null(Board);
         }
         else
         {
@@ -241,7 +244,10 @@ public sealed class DepotTests : IDisposable
         var card = O.P.T.Screen!.Node.GetComponentsInChildren<Text>().Select(t => t.Value);
         Assert.Contains(LaungeSystem.Word("КонецВоспоминания"), card);
         O.Do($"wait {Zmej.Game.Flow.StartLoc.TapGate + 0.1}", "tap Click", "wait 1.2");
-        // The present resumes at the checkpoint, where Fanatic waits.
+        // The present resumes at the checkpoint, where Fanatic waits: a word first, or the fight.
         Assert.Equal(Location.BlockPost, jumps[^1].To);
+        Assert.Equal(Location.BlockPost, O.Here);
+        Assert.True(Board != null || Zmej.Game.Minigames.Fight.Fight2.Static != null, "nothing waits at the checkpoint");
+        Assert.DoesNotContain(FightType.Mrakobes, SS.sv.CompliteEnemy);
     }
 }
