@@ -185,6 +185,38 @@ def grass_tufts(y0, y1, n, seed, keep=lambda x, y: True):
     return s + '\n'
 
 
+def near_grass(x0, x1, seed):
+    """Tall grass right in front of the viewer, dark against the light, along the bottom edge."""
+    r = random.Random(seed)
+    d = ''
+    for _ in range(70):
+        x = r.uniform(x0, x1)
+        h = r.uniform(60, 170)
+        a = r.uniform(-0.4, 0.4)
+        d += f'M{x:.0f} 1090Q{x + a * h * 0.4:.0f} {1090 - h * 0.6:.0f} {x + a * h:.0f} {1090 - h:.0f}'
+    return (f'<path d="{d}" stroke="#4a3818" stroke-width="7" fill="none" stroke-linecap="round" opacity="0.85"/>'
+            f'<path d="{d}" stroke="#8a6a30" stroke-width="2.5" fill="none" stroke-linecap="round" opacity="0.6" transform="translate(-2 -2)"/>\n')
+
+
+def fence(x0, x1, y, seed):
+    """An old wooden fence with a missing board or two."""
+    r = random.Random(seed)
+    s = f'<path d="M{x0} {y - 40}H{x1}M{x0} {y - 14}H{x1}" stroke="#5a4028" stroke-width="7"/>'
+    x = x0
+    while x < x1:
+        if r.random() > 0.18:
+            lean = r.uniform(-4, 4)
+            s += f'<path d="M{x} {y + 8}L{x + lean:.0f} {y - 60 - r.randint(0, 12)}" stroke="#6a4c30" stroke-width="12"/><path d="M{x - 3} {y + 8}L{x + lean - 3:.0f} {y - 60}" stroke="#8a6a44" stroke-width="3"/>'
+        x += 34
+    return s + '\n'
+
+
+def barrel(x, y):
+    return (f'<path d="M{x - 40} {y}V{y - 110}Q{x} {y - 124} {x + 40} {y - 110}V{y}Q{x} {y + 12} {x - 40} {y}Z" fill="#7a3e1e" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M{x - 40} {y - 30}Q{x} {y - 20} {x + 40} {y - 30}M{x - 40} {y - 80}Q{x} {y - 70} {x + 40} {y - 80}" stroke="#3a2414" stroke-width="5" fill="none"/>'
+            f'<path d="M{x - 28} {y - 100}V{y - 10}" stroke="#b06a3a" stroke-width="6" opacity="0.5"/><ellipse cx="{x}" cy="{y + 6}" rx="54" ry="10" fill="#000" opacity="0.3"/>\n')
+
+
 def birch(x, y, h):
     s = f'<path d="M{x} {y}V{y - h}" stroke="#e8e0cc" stroke-width="16"/><path d="M{x - 6} {y}V{y - h}" stroke="#b8ae98" stroke-width="4"/>'
     s += ''.join(f'<path d="M{x - 8} {y - k}h10" stroke="#2a2418" stroke-width="4"/>' for k in range(30, h, 46))
@@ -219,7 +251,9 @@ def tower_body():
     s += '<path d="M330 140H470V330H330Z" fill="#ffe0a0" opacity="0.18"/>\n'
     # Bushes at the foot of the tower and in front.
     s += '<ellipse cx="300" cy="960" rx="140" ry="70" fill="#5a6e34"/><ellipse cx="260" cy="930" rx="80" ry="50" fill="#7a9040"/><ellipse cx="860" cy="980" rx="120" ry="56" fill="#4e6030"/>\n'
+    s += fence(830, 1160, 690, 4) + barrel(930, 760)
     s += grass_tufts(980, 1080, 50, 8, lambda x, y: not on_road(x, y))
+    s += near_grass(-20, 300, 2) + near_grass(1700, 1940, 6)
     # The door at the foot of the shaft, shut; the search opens it.
     s += '<rect x="480" y="680" width="180" height="300" fill="#1a100a" stroke="' + INK + '" stroke-width="5"/><path d="M498 694H620L634 970H498Z" fill="#4a4a42" stroke="' + INK + '" stroke-width="4"/>'
     s += '<path d="M510 740H616M510 820H620M510 900H626" stroke="#32322c" stroke-width="4"/><circle cx="608" cy="840" r="7" fill="#2a2a24"/><path d="M500 710q40 40 10 120" stroke="#7a3a14" stroke-width="9" opacity="0.45" fill="none"/>\n'
@@ -309,6 +343,7 @@ def kpp_body():
     s += bar + '<path d="M600 646H1360V670H600Z" fill="none" stroke="' + INK + '" stroke-width="4"/>\n'
     s += '<path d="M1360 650V790" stroke="#4a4a42" stroke-width="12"/>\n'
     s += grass_tufts(900, 1080, 60, 31, lambda x, y: not road(x, y))
+    s += near_grass(-20, 330, 12) + near_grass(1600, 1940, 14)
     return s
 
 

@@ -4,7 +4,7 @@ outline; 360x760, feet at y 748, facing right, the head a little enlarged so fac
 Run: python3 tools/fields_art/figures.py"""
 import os
 
-from look import INK
+from fields_look import INK
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', 'assets', 'art', 'characters')
 
@@ -110,7 +110,8 @@ def cactus():
         f.raw(NOSE)
         f.raw('<path d="M208 150Q219 149 229 146" stroke="#5a3a30" stroke-width="2.4" fill="none" stroke-linecap="round"/>')
         f.raw('<path d="M170 140Q196 176 232 150Q226 168 198 172Q172 168 170 140Z" fill="#6a5a44" opacity="0.35"/>')
-        f.part('M142 104Q128 86 140 74L130 56L152 60L150 36L170 50L178 26L194 46L210 24L214 48L236 36L230 60L252 58L236 80Q226 70 200 70Q164 70 150 96Z', '#3e4a22', '#5a6a30', 5, -3)
+        f.part('M146 124Q134 96 142 74Q156 50 190 46Q226 46 240 70Q244 82 240 90Q222 76 196 78Q168 82 158 108Q154 118 146 124Z', '#3e4a22', '#5a6a30', 5, -3)
+        f.part('M142 96Q128 86 140 74L130 56L152 60L150 36L170 50L178 26L194 46L210 24L214 48L236 36L230 60L252 58L238 80Q226 70 200 70Q166 72 150 94Z', '#3e4a22', '#5a6a30', 5, -3)
     f.head(SKIN, SKIN_L, face)
     f.save()
 

@@ -1,7 +1,7 @@
 """The things of the fields drawn in place: the car, the bush, the house, the tunnel's mouth, the
 farm bar's door. Each is drawn in its own box, so a screen's background and the tappable copy
 over it are the same drawing."""
-from look import INK, Lit
+from fields_look import INK, Lit
 
 
 def car(lit):

@@ -1,5 +1,6 @@
 """The checkpoint with its armoured carrier and ruins, and the empty houses by it with the boar's."""
 import random
+from railway import bush
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -39,16 +40,23 @@ def block_post():
     save('screens/block_post/background', 1920, 1080, b, screen_defs(seed=81, glow=(1000, 540, '#c0b08c')))
 
 
+WALL = 'M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z'
+
+
 def ruins():
     """A brick house with its roof gone: broken walls, a doorway, rubble and a half-buried crate."""
     s = '<ellipse cx="300" cy="500" rx="300" ry="24" fill="#000" opacity="0.35"/>'
-    s += f'<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
-    for y in range(200, 500, 24):
+    # the side wall going back into the weeds, in shadow
+    s += f'<path d="M556 200L594 236L592 470L566 500Z" fill="#3e2a20" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
+    s += '<g clip-path="url(#wallClip)">'
+    for y in range(140, 500, 24):
         s += f'<path d="M40 {y}H560" stroke="#3a2418" stroke-width="3" opacity="0.6"/>'
-    for y in range(200, 500, 48):
+    for y in range(140, 500, 48):
         for x in range(60, 560, 60):
-            s += f'<path d="M{x} {y}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
-    s += '<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
+            s += f'<path d="M{x} {y}v24M{x + 30} {y + 24}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
+    s += '</g>'
+    s += '<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
     s += f'<path d="M230 500V300Q280 270 330 300V500Z" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     s += f'<rect x="90" y="300" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/><rect x="410" y="310" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     r = random.Random(91)
@@ -58,8 +66,13 @@ def ruins():
         w = r.uniform(18, 46)
         s += f'<path d="M{x:.0f} {y:.0f}l{w:.0f} {-w * 0.3:.0f}l{w * 0.2:.0f} {w * 0.4:.0f}l{-w:.0f} {w * 0.2:.0f}Z" fill="#5a3a2a" stroke="{INK}" stroke-width="3"/>'
     s += f'<path d="M340 470L410 450L430 500L360 512Z" fill="#4a5a36" stroke="{INK}" stroke-width="4"/><path d="M350 480L416 462" stroke="#2a3420" stroke-width="3"/>'
-    s += '<path d="M60 200q20 -30 50 -30M470 240q30 -40 60 -30" stroke="#2a3420" stroke-width="6" fill="none"/>'
-    d = '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
+    s += '<path d="M74 210q16 -24 40 -26M470 258q26 -34 52 -30M232 158q-10 -30 6 -46" stroke="#2a3420" stroke-width="6" fill="none"/>'
+    # a roof beam fallen across the doorway, and weeds in the cracks
+    s += f'<path d="M180 280L420 420L410 438L170 298Z" fill="#4a3826" stroke="{INK}" stroke-width="4"/>'
+    for x, h in ((50, 40), (200, 30), (470, 50), (540, 36), (300, 24)):
+        s += f'<path d="M{x} 500q-6 {-h / 2:.0f} -14 {-h}M{x} 500q2 {-h / 2:.0f} 8 {-h - 6}M{x} 500q8 {-h / 3:.0f} 18 {-h + 6}" stroke="#2a3420" stroke-width="4" fill="none"/>'
+    d = f'<clipPath id="wallClip"><path d="{WALL}"/></clipPath>'
+    d += '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
     save('screens/block_post/ruins', 600, 520, s, d)
 
 
@@ -133,8 +146,11 @@ def boar_house():
     """The boar's house: the door broken in, the porch dug up by tusks, tracks in the mud."""
     s = '<ellipse cx="360" cy="600" rx="360" ry="24" fill="#000" opacity="0.35"/>'
     s += house(70, 270, 580, 320, 21, roof='#3a3430', wall='#4e4638').replace('<g>', '<g>', 1)
-    s += f'<path d="M300 590V380H420V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
-    s += f'<path d="M420 380L480 420L470 600L420 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M296 590V350H424V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M424 350L486 392L476 600L424 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/><path d="M440 380L470 400M436 470L468 480" stroke="#2a2218" stroke-width="4"/>'
+    # boards nailed across the windows long ago
+    for wx in (106, 222, 454, 570):
+        s += f'<path d="M{wx - 6} 374L{wx + 50} 412M{wx - 6} 410L{wx + 50} 378" stroke="#6a5a40" stroke-width="7" stroke-linecap="round"/>'
     # two small eyes in the dark doorway
     s += '<circle cx="345" cy="470" r="7" fill="#d8a040"/><circle cx="375" cy="470" r="7" fill="#d8a040"/>'
     # dug earth and hoof tracks
@@ -144,7 +160,8 @@ def boar_house():
         x = 250 + i * 40 + r.uniform(-8, 8)
         y = 604 + r.uniform(-6, 8)
         s += f'<path d="M{x:.0f} {y:.0f}q4 -10 8 0M{x + 10:.0f} {y:.0f}q4 -10 8 0" stroke="#1a140e" stroke-width="4" fill="none"/>'
-    s += f'<path d="M120 590L200 420L210 590Z" fill="#2a2418"/><path d="M560 590L620 470L640 590Z" fill="#2a2418"/>'
+    s += bush(140, 560, 170, 110, 23, dark='#1b2016', light='#2e3424')
+    s += bush(600, 566, 150, 100, 24, dark='#1b2016', light='#2e3424')
     save('screens/block_post_village/boar_house', 720, 620, s, '<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="9"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>')
 
 

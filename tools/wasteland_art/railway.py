@@ -84,7 +84,7 @@ def bush(cx, cy, w, h, seed, dark='#1c2117', light='#2a3122'):
     for _ in range(8):
         x = cx + r.uniform(-w / 2.4, w / 2.4)
         y = cy + r.uniform(-h / 2.2, 0)
-        out += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{r.uniform(w * 0.08, w * 0.16):.0f}" ry="{r.uniform(h * 0.08, h * 0.14):.0f}" fill="{light}" opacity="0.8"/>'
+        out += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{r.uniform(w * 0.08, w * 0.16):.0f}" ry="{r.uniform(h * 0.08, h * 0.14):.0f}" fill="{light}" opacity="0.35"/>'
     for _ in range(22):
         import math
         a = r.uniform(math.pi * 0.1, math.pi * 0.9)
@@ -103,10 +103,11 @@ def helicopter_path():
     s += '<path d="M206 330Q186 250 230 170" stroke="#e08040" stroke-width="10" opacity="0.25" fill="none" filter="url(#b8)"/>'
     # the thickets either side of the gap, and the dark gap itself
     s += '<path d="M150 520Q170 420 196 350Q220 420 250 520Z" fill="#15170f" opacity="0.7"/>'
-    s += bush(80, 420, 170, 200, 3)
-    s += bush(320, 430, 170, 190, 4)
-    s += bush(40, 480, 120, 90, 5, dark='#181c13')
-    s += bush(360, 490, 110, 80, 6, dark='#181c13')
+    s += '<ellipse cx="200" cy="470" rx="190" ry="40" fill="#0e100b" opacity="0.5"/>'
+    s += bush(110, 370, 150, 190, 3)
+    s += bush(295, 380, 150, 180, 4)
+    s += bush(90, 440, 110, 80, 5, dark='#181c13')
+    s += bush(320, 450, 100, 70, 6, dark='#181c13')
     # a stake with a red rag a stalker left on the way
     s += f'<path d="M244 520L258 330" stroke="#4a3a26" stroke-width="10"/><path d="M258 344q22 4 40 20q-18 2 -26 18q-8 -16 -16 -20Z" fill="#a8442a" stroke="{INK}" stroke-width="3"/>'
     save('screens/jd/helicopter_path', 400, 520, s, d)
@@ -229,8 +230,7 @@ def hatch():
 
 def path_back():
     """The trail back to the railway: trampled grass and a leaning kilometre post."""
-    s = f'<path d="M0 300Q120 220 260 200L280 300Z" fill="#3a382a" opacity="0.9"/>'
-    s += f'<path d="M170 300L182 110" stroke="#4a4032" stroke-width="14"/><rect x="140" y="80" width="90" height="60" fill="#c8c2aa" stroke="{INK}" stroke-width="5" transform="rotate(-6 185 110)"/>'
+    s = f'<path d="M170 300L182 110" stroke="#4a4032" stroke-width="14"/><rect x="140" y="80" width="90" height="60" fill="#c8c2aa" stroke="{INK}" stroke-width="5" transform="rotate(-6 185 110)"/>'
     s += f'<path d="M160 104h50M160 120h34" stroke="#3a3a30" stroke-width="6" transform="rotate(-6 185 110)"/>'
     s += f'<path d="M40 300L60 240L80 300ZM240 300L256 230L272 300Z" fill="#23271c"/>'
     save('screens/helicopter/path_back', 280, 300, s)

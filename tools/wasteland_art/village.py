@@ -1,6 +1,7 @@
 """The village crossroads, its anomaly field in two states, and the post with the fire barrel."""
 import math
 import random
+from railway import bush
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -54,11 +55,9 @@ def village():
     b += '<path d="M960 612h80M966 624h60M1080 668h90M1080 680h70" stroke="#2a2418" stroke-width="4"/></g>\n'
     b += tree(140, 800, 560, 55, '#1a1d15', lean=0.06)
     b += tree(1720, 760, 600, 56, '#1b1e16', lean=-0.08)
-    # a bush by the road where the statuette lies
-    for i in range(9):
-        r = random.Random(70 + i)
-        b += f'<ellipse cx="{1400 + r.uniform(-70, 90):.0f}" cy="{900 + r.uniform(-50, 20):.0f}" rx="{r.uniform(40, 70):.0f}" ry="{r.uniform(30, 50):.0f}" fill="#20261a" opacity="0.95"/>'
-    b += tree(1420, 920, 180, 57, '#161a12', lean=0.2, width=6)
+    # the thicket by the road where the statuette stands
+    b += bush(1390, 880, 300, 170, 58, dark='#1b2016', light='#2e3424')
+    b += bush(1500, 900, 160, 100, 59, dark='#1a1f15', light='#2c3322')
     b += grass(680, 1080, 58, 900, hmax=40)
     b += fog(860, 200, 0.45, 0.2)
     b += finish()

@@ -7,7 +7,7 @@ namespace Zmej.Tests.Game.Story;
 
 /// <summary>
 /// How the walk earns its fighting power as a player would: the anomaly trap's boards find
-/// artefacts; Fedot takes them for rank, the trader buys them for coins; the trader sells the
+/// artifacts; Fedot takes them for rank, the trader buys them for coins; the trader sells the
 /// gear. One Moon Energy is always kept back for the ravine.
 /// </summary>
 public sealed class GearRoute
@@ -23,7 +23,7 @@ public sealed class GearRoute
         ItemEnum.ЭнергияЗемли, ItemEnum.ОгненныйШар, ItemEnum.Оболочка,
     };
 
-    /// <summary>The artefacts carried that may go: all of them but one Moon Energy.</summary>
+    /// <summary>The artifacts carried that may go: all of them but one Moon Energy.</summary>
     private static List<ItemEnum> Spare()
     {
         var spare = new List<ItemEnum>();
@@ -68,7 +68,7 @@ public sealed class GearRoute
         }
     }
 
-    /// <summary>Gives Fedot the spare artefacts, one by one from the bag, each counted on the rank panel, until the rank is reached.</summary>
+    /// <summary>Gives Fedot the spare artifacts, one by one from the bag, each counted on the rank panel, until the rank is reached.</summary>
     private void GiveForRank(int rank)
     {
         ToFedot();
@@ -86,7 +86,7 @@ public sealed class GearRoute
         });
     }
 
-    /// <summary>Sells the spare artefacts to the trader from the bag.</summary>
+    /// <summary>Sells the spare artifacts to the trader from the bag.</summary>
     private void SellSpare()
     {
         var spare = Spare();

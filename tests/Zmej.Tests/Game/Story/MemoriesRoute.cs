@@ -9,7 +9,7 @@ namespace Zmej.Tests.Game.Story;
 /// <summary>
 /// The memories chapter's steps in story order, played by taps and answers on a
 /// <see cref="StoryWalk"/> from the title card that opens it to the end screen of the story;
-/// each checks the few things it must have changed. Merzlyak's case can end two ways: the
+/// each checks the few things it must have changed. Chilly's case can end two ways: the
 /// honest one (<see cref="HonestWay"/>) and the other (<see cref="OtherWay"/>).
 /// </summary>
 public sealed class MemoriesRoute
@@ -25,7 +25,7 @@ public sealed class MemoriesRoute
         Assert.Equal(before + delta, Purse);
     }
 
-    /// <summary>The title card of the memories; its tap opens the depot, where Voron calls on the radio and the scanner is gone.</summary>
+    /// <summary>The title card of the memories; its tap opens the depot, where Raven calls on the radio and the scanner is gone.</summary>
     public void Opening()
     {
         Assert.Equal(Location.Start, _w.Here);
@@ -37,7 +37,7 @@ public sealed class MemoriesRoute
         Assert.True(SS.sv.OpenMemories);
     }
 
-    /// <summary>Inside the depot the checkpoint's bandits are beaten with Samokat and Buldog; the PDA opens and the village calls.</summary>
+    /// <summary>Inside the depot the checkpoint's bandits are beaten with Scooter and Bulldog; the PDA opens and the village calls.</summary>
     public void Depot()
     {
         _w.Heal();
@@ -59,7 +59,7 @@ public sealed class MemoriesRoute
         AssertStep(ПропавшаяГруппа, 0);
     }
 
-    /// <summary>The wounded stalker in the field gets a medkit; Voron's rifle clears the northern checkpoint; Turbo pays.</summary>
+    /// <summary>The wounded stalker in the field gets a medkit; Raven's rifle clears the northern checkpoint; Turbo pays.</summary>
     public void MissingGroup()
     {
         _w.Travel(Location.FieldNiva);
@@ -82,7 +82,7 @@ public sealed class MemoriesRoute
         AssertStep(ЗаказчикЖдёт, 0);
     }
 
-    /// <summary>Sidorovich's special order: the radar at the bridge, Tesak at Klim's body, the fight at the field house for the flash drive.</summary>
+    /// <summary>Sidorovich's special order: the radar at the bridge, Cleaver at Klim's body, the fight at the field house for the flash drive.</summary>
     public void SpecialOrder()
     {
         _w.Exit("ClickSidorovich", Location.SidorovichLoc);
@@ -118,7 +118,7 @@ public sealed class MemoriesRoute
         AssertStep(ЧутьёМерзляка, 0);
     }
 
-    /// <summary>Merzlyak's hunch up to the opened case: the bush, the water tower's note, Cherep's case in the tunnel, Pricep's lock and his price.</summary>
+    /// <summary>Chilly's hunch up to the opened case: the bush, the water tower's note, Skull's case in the tunnel, Trailer's lock and his price.</summary>
     public void Hunch()
     {
         _w.Ask("ClickMerzlyak");
@@ -154,7 +154,7 @@ public sealed class MemoriesRoute
         _w.Travel(Location.VillageBeginner);
     }
 
-    /// <summary>Merzlyak opens the case his way: a wait for the money, then 2500 coins and the documents.</summary>
+    /// <summary>Chilly opens the case his way: a wait for the money, then 2500 coins and the documents.</summary>
     public void HonestWay()
     {
         _w.Ask("ClickMerzlyak");
@@ -168,7 +168,7 @@ public sealed class MemoriesRoute
         AssertStep(РаботаДляНаёмника, 0);
     }
 
-    /// <summary>The other way: the documents sold to Sidorovich for 1000, then Merzlyak's 2000.</summary>
+    /// <summary>The other way: the documents sold to Sidorovich for 1000, then Chilly's 2000.</summary>
     public void OtherWay()
     {
         _w.Ask("ClickMerzlyak", yes: false);

@@ -7,9 +7,9 @@ using static Zmej.Tests.Game.Story.BunkerPlay;
 namespace Zmej.Tests.Game.Story;
 
 /// <summary>
-/// The memories chapter after Merzlyak's case, in story order: the mercenary's job, Enot's
+/// The memories chapter after Chilly's case, in story order: the mercenary's job, Raccoon's
 /// fall, the cargo for the farm, Shilov's errands and the controller, the defence of the depot
-/// and Mrakobes; then the return to the present: the checkpoint's last fight and the end screen.
+/// and Fanatic; then the return to the present: the checkpoint's last fight and the end screen.
 /// </summary>
 public sealed class MercenaryRoute
 {
@@ -26,7 +26,7 @@ public sealed class MercenaryRoute
 
     private void WaitForTheCounter() => _w.Do("wait " + (SS.sv.SecondMillitaryRadio + 1));
 
-    /// <summary>Guard duty for Sidorovich, Goga hired, Bulat's serious business, the technician asked three times, Enot's drink, the black box, Golovko's car.</summary>
+    /// <summary>Guard duty for Sidorovich, Goga hired, Bulat's serious business, the technician asked three times, Raccoon's drink, the black box, Golovko's car.</summary>
     public void Job()
     {
         _w.Exit("ClickSidorovich", Location.SidorovichLoc);
@@ -70,7 +70,7 @@ public sealed class MercenaryRoute
         AssertStep(БезМорали, 0);
     }
 
-    /// <summary>Enot drinks and leaves, Voron learns of the bait, the depot mourns Enot, Roald's gang falls at the petrol station, Major Khaletsky pays.</summary>
+    /// <summary>Raccoon drinks and leaves, Raven learns of the bait, the depot mourns Raccoon, Roald's gang falls at the petrol station, Major Khaletsky pays.</summary>
     public void NoMorals()
     {
         _w.Travel(Location.VillageBeginner);
@@ -125,7 +125,7 @@ public sealed class MercenaryRoute
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Водка));
     }
 
-    /// <summary>The farm calls the hero to the tunnel's controller; Shilov hears of it; Kaktus's stone egg goes to Shilov.</summary>
+    /// <summary>The farm calls the hero to the tunnel's controller; Shilov hears of it; Cactus's stone egg goes to Shilov.</summary>
     public void CursedAnomaly()
     {
         _w.Exit("JumpFarm", Location.Farm);
@@ -162,7 +162,7 @@ public sealed class MercenaryRoute
         Assert.True(Seen("СержантЦикавыйПервое"));
     }
 
-    /// <summary>Goga's price for the depot's defence, then Mrakobes closes the memories.</summary>
+    /// <summary>Goga's price for the depot's defence, then Fanatic closes the memories.</summary>
     public void Defence()
     {
         _w.Travel(Location.ATP);
@@ -176,7 +176,7 @@ public sealed class MercenaryRoute
         Assert.True(Done(ПлохоеПредчувствие));
     }
 
-    /// <summary>Back in the present: the checkpoint, Mrakobes beaten there, and the ravine's anomaly leads to the end screen.</summary>
+    /// <summary>Back in the present: the checkpoint, Fanatic beaten there, and the ravine's anomaly leads to the end screen.</summary>
     public void Return()
     {
         _w.Do("wait " + (StartLoc.TapGate + 0.2));
@@ -185,12 +185,16 @@ public sealed class MercenaryRoute
         _w.Arrive(Location.JD);
         _w.Heal();
         _w.Travel(Location.BlockPost);
-        Assert.True(_w.Play.Fight(), "Mrakobes won");
+        Assert.True(_w.Play.Fight(), "Fanatic won");
         Assert.Contains(FightType.Mrakobes, SS.sv.CompliteEnemy);
         _w.Travel(Location.Ravine);
         _w.Exit("ClickAnomaly", Location.End);
+        Assert.True(Done(ОпаснаяАномалия));
         _w.Play.Answer();
         Assert.True(Seen("ПродолжениеСледует"));
+        // A yes asks for the store's review: its panel is closed like any other.
+        _w.Play.WaitFor(() => _w.T.Scene.Find(Zmej.Game.Ui.ReviewPanel.PanelName) != null, "the review panel", 3);
+        _w.Do("tap Close");
         _w.Arrive(Location.Ravine);
     }
 }

@@ -54,7 +54,7 @@ public sealed class PrologueRoute
         Assert.Equal(0, StoryWalk.Count(ItemEnum.ЛичныйБлокнот0));
     }
 
-    /// <summary>The dogs by the helicopter path, then Seriy's notebook, read in the bag.</summary>
+    /// <summary>The dogs by the helicopter path, then Grey's notebook, read in the bag.</summary>
     public void Railway()
     {
         _w.Travel(Location.JD);
@@ -105,7 +105,7 @@ public sealed class PrologueRoute
         _w.Exit("ClickBack", Location.JD);
     }
 
-    /// <summary>Fedot closes the helicopter and hands out Tesak's food and Chij's flower.</summary>
+    /// <summary>Fedot closes the helicopter and hands out Cleaver's food and Finch's flower.</summary>
     public void Errands()
     {
         _w.Travel(Location.Bunker);
@@ -122,7 +122,7 @@ public sealed class PrologueRoute
     {
         if (SS.sv.Detector == ItemEnum.Null)
             Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
-        Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
+        Assert.True(SS.sv.Detector is ItemEnum.Импульс or ItemEnum.Ирбис, "no detector that finds artifacts");
         _w.Travel(Location.Village);
         _w.Do("tap ClickStatuette", "talk");
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сигнал));
@@ -205,7 +205,7 @@ public sealed class PrologueRoute
         AssertStep(ЭкстреннаяСвязь, 0);
     }
 
-    /// <summary>Tesak's night hunt: the rukid by the truck, then the sleep that ends it.</summary>
+    /// <summary>Cleaver's night hunt: the rukid by the truck, then the sleep that ends it.</summary>
     public void Hunt()
     {
         _w.Heal();
@@ -286,7 +286,7 @@ public sealed class PrologueRoute
         Assert.True(Done(ЭкстреннаяСвязь));
     }
 
-    /// <summary>Zot's dangerous hunt: Tesak gives the coordinates; the pack in the inner city is beaten with Zot; the house there hides a scanner.</summary>
+    /// <summary>Zot's dangerous hunt: Cleaver gives the coordinates; the pack in the inner city is beaten with Zot; the house there hides a scanner.</summary>
     public void DangerousHunt()
     {
         _w.Exit("ClickBack", Location.BunkerLoc);
@@ -310,7 +310,7 @@ public sealed class PrologueRoute
         _w.Exit("ClickBack", Location.City);
     }
 
-    /// <summary>The city's door: both prison stages escaped, both rewards collected; the canister goes to Muvik for his artefact.</summary>
+    /// <summary>The city's door: both prison stages escaped, both rewards collected; the canister goes to Muvik for his artifact.</summary>
     public void Prison()
     {
         _w.Travel(Location.City);
@@ -331,7 +331,7 @@ public sealed class PrologueRoute
         Assert.True(Done(ТопливоДляГенераора));
         Assert.Equal(0, StoryWalk.Count(ItemEnum.КанистраСТопливом));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Импульс));
-        // Muvik's artefact is a detector: the anomalies are open to him now.
+        // Muvik's artifact is a detector: the anomalies are open to him now.
         _w.InBag(() => _w.Item(ItemEnum.Импульс, "Use"));
         Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
     }
@@ -352,7 +352,7 @@ public sealed class PrologueRoute
 
     /// <summary>
     /// Armour before the memories, and coins to take into them: the chapter has no trader's
-    /// shelf of artefacts to sell and asks 2000 of Cherep and 1000 of Pricep before it pays.
+    /// shelf of artifacts to sell and asks 2000 of Skull and 1000 of Trailer before it pays.
     /// </summary>
     public void ArmourForTheMemories()
     {
@@ -363,7 +363,7 @@ public sealed class PrologueRoute
         Assert.True(Purse >= 3500);
     }
 
-    /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
+    /// <summary>The ravine's anomaly: Finch wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
     public void Scan()
     {
         _w.Travel(Location.Ravine);

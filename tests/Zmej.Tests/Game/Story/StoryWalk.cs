@@ -105,24 +105,38 @@ public sealed class StoryWalk : IDisposable
                 Map(goal.Name, to);
             return;
         }
+        var cameFrom = Roads(layout, start, goal, avoid: true) ?? Roads(layout, start, goal, avoid: false)
+            ?? throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
+        var hops = new List<MapLayout.ButtonLayout>();
+        for (var b = goal; b != start; b = cameFrom[b.Name])
+            hops.Insert(0, b);
+        foreach (var hop in hops)
+            Map(hop.Name, hop.NameLocs[0]);
+    }
+
+    /// <summary>
+    /// Places a player passes by when he can: arriving there starts something (the dump's air,
+    /// the swamp's ambush, the bandits at the northern checkpoint, the farm's call, the depot's news).
+    /// </summary>
+    private static readonly Location[] Eventful = { Location.Dump, Location.Van, Location.NorthKpp, Location.Farm, Location.ATP };
+
+    /// <summary>The way back along the roads from <paramref name="goal"/> (breadth first), or null when there is none.</summary>
+    private static Dictionary<string, MapLayout.ButtonLayout>? Roads(MapLayout layout, MapLayout.ButtonLayout start, MapLayout.ButtonLayout goal, bool avoid)
+    {
         var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
         var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
         while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
         {
             var b = queue.Dequeue();
+            if (avoid && b != start && Eventful.Contains(b.NameLocs[0]))
+                continue;
             foreach (var next in b.Neighbours.Select(n => layout.Buttons.First(x => x.Name == n)).Where(n => !cameFrom.ContainsKey(n.Name)))
             {
                 cameFrom[next.Name] = b;
                 queue.Enqueue(next);
             }
         }
-        if (!cameFrom.ContainsKey(goal.Name))
-            throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
-        var hops = new List<MapLayout.ButtonLayout>();
-        for (var b = goal; b != start; b = cameFrom[b.Name])
-            hops.Insert(0, b);
-        foreach (var hop in hops)
-            Map(hop.Name, hop.NameLocs[0]);
+        return cameFrom.ContainsKey(goal.Name) ? cameFrom : null;
     }
 
     public void OpenBag()

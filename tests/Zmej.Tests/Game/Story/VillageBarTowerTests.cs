@@ -76,6 +76,21 @@ public sealed class VillageBarTowerTests : IDisposable
         AssertStep(БезМорали, 1);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("mission step РаботаДляНаёмника 3", false)]
+    [InlineData("mission step РаботаДляНаёмника 7", true)]
+    [InlineData("mission complete РаботаДляНаёмника", false)]
+    public void Bulat_sits_in_the_bar_on_every_visit_and_waits_for_the_box_at_the_seventh_step(string? line, bool waiting)
+    {
+        if (line != null)
+            _p.Do("mission add РаботаДляНаёмника", line);
+        _p.Go(Location.VillageBar);
+        Assert.Null(Board);
+        Assert.Equal(waiting ? Active : Show, _p.Who("_bulat"));
+        Assert.True(_p.On("_barmen"));
+    }
+
     [Fact]
     public void Major_Khaletsky_pays_for_the_gas_station_and_hands_out_the_parcel()
     {
