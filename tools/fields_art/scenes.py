@@ -127,13 +127,22 @@ def elevator():
         b += f'<path d="M{x} 210V240" stroke="#5a4e40" stroke-width="3"/>'
     # The row of silos, rounded and stained.
     for i, x in enumerate(range(640, 1820, 240)):
-        b += (f'<path d="M{x} 270Q{x} 250 {x + 110} 250Q{x + 220} 250 {x + 220} 270V860H{x}Z" fill="url(#silo)" stroke="{INK}" stroke-width="4"/>'
-              f'<path d="M{x + 40} 300V840" stroke="#8a7a5a" stroke-width="3" opacity="0.5"/><path d="M{x + 150} 420Q{x + 160} 600 {x + 140} 800" stroke="#7a5a38" stroke-width="10" opacity="0.35" fill="none"/>')
+        b += f'<path d="M{x} 270Q{x} 250 {x + 110} 250Q{x + 220} 250 {x + 220} 270V860H{x}Z" fill="url(#silo)" stroke="{INK}" stroke-width="4"/>'
+        # Pour seams ring the silo; rust runs down from the top.
+        for y in range(330, 860, 84):
+            b += f'<path d="M{x + 2} {y}Q{x + 110} {y + 10} {x + 218} {y}" stroke="#8a7a5a" stroke-width="2.5" fill="none" opacity="0.55"/>'
+        b += f'<path d="M{x + 150} 262Q{x + 160} 480 {x + 140} {700 - i * 40}" stroke="#7a4a28" stroke-width="{10 + i % 2 * 6}" opacity="0.3" fill="none"/>'
+    # The rusty ladder up the second silo and the gallery's windows.
+    b += '<path d="M936 260V860M964 260V860" stroke="#5a3a22" stroke-width="5"/>' + ''.join(f'<path d="M936 {y}H964" stroke="#5a3a22" stroke-width="4"/>' for y in range(280, 860, 26))
+    b += ''.join(f'<rect x="{x}" y="212" width="36" height="22" fill="#3a3430" stroke="{INK}" stroke-width="2"/>' for x in range(620, 1800, 120))
     b += '\n' + lit.part('M900 700H1060V860H900Z', '#2a2018', '#3a2e22', dx=0, dy=0)
     b += '<path d="M0 860H1920V1080H0Z" fill="url(#dirt)"/>\n' + shadow(1100, 880, 900, 24, 0.3)
     # Sacks of grain gone grey with years, by the door.
-    for (x, y, s) in ((1240, 900, 1.1), (1350, 880, 1.0), (1300, 840, 0.9), (1450, 910, 1.2), (620, 930, 0.9)):
-        b += lit.part(f'M{x - 70 * s:.0f} {y + 40 * s:.0f}Q{x - 84 * s:.0f} {y - 10 * s:.0f} {x - 50 * s:.0f} {y - 34 * s:.0f}L{x - 30 * s:.0f} {y - 50 * s:.0f}L{x - 10 * s:.0f} {y - 40 * s:.0f}Q{x + 20 * s:.0f} {y - 50 * s:.0f} {x + 50 * s:.0f} {y - 34 * s:.0f}Q{x + 84 * s:.0f} {y - 10 * s:.0f} {x + 70 * s:.0f} {y + 40 * s:.0f}Z', '#a8986e', '#c8b888', dx=-8, dy=-3)
+    for (x, y, k) in ((1300, 850, 0.9), (1240, 900, 1.1), (1380, 890, 1.0), (1470, 915, 1.2), (620, 930, 0.9)):
+        # A sack standing on its bottom, tied at the neck.
+        b += lit.part(f'M{x - 54 * k:.0f} {y + 40 * k:.0f}Q{x - 70 * k:.0f} {y - 20 * k:.0f} {x - 30 * k:.0f} {y - 56 * k:.0f}L{x - 14 * k:.0f} {y - 64 * k:.0f}H{x + 14 * k:.0f}L{x + 30 * k:.0f} {y - 56 * k:.0f}Q{x + 70 * k:.0f} {y - 20 * k:.0f} {x + 54 * k:.0f} {y + 40 * k:.0f}Z', '#a8986e', '#c8b888', dx=-8, dy=-3)
+        b += lit.part(f'M{x - 16 * k:.0f} {y - 62 * k:.0f}L{x - 22 * k:.0f} {y - 84 * k:.0f}H{x + 22 * k:.0f}L{x + 16 * k:.0f} {y - 62 * k:.0f}Z', '#a8986e', '#c8b888', dx=-3, dy=-1, stroke=2.5)
+        b += f'<path d="M{x - 18 * k:.0f} {y - 64 * k:.0f}H{x + 18 * k:.0f}" stroke="#5a4026" stroke-width="5"/>'
     b += grass_tufts(940, 1080, 90, 18)
     b += finish()
     return lit.defs, b
