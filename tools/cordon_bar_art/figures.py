@@ -100,28 +100,36 @@ def bulat():
     face += l.part("M204 138Q216 134 230 138Q236 144 232 150Q222 146 204 148Z", '#1c1614', '#2e2520', 2, -1, 2.5)
     face += l.part("M210 150Q222 150 232 152Q232 170 216 174Q208 166 210 150Z", '#1c1614', '#2e2520', 2, -1, 2.5)
     hair = l.part("M146 96Q140 56 180 46Q226 40 240 72Q236 84 226 80Q196 70 166 80Q156 90 154 112Z", '#141212', '#262222', 4, -2)
+    # The earpiece his portrait wears, its wire running down into the collar.
+    hair += '<circle cx="142" cy="116" r="4.5" fill="#0e0e10" stroke="#3a3a40" stroke-width="1.5"/><path d="M142 121Q144 150 160 172" stroke="#0e0e10" stroke-width="2.2" fill="none"/>\n'
     s += head(l, c, {'face': face, 'hair': hair, 'collar': collar})
     write('characters/bulat/figure', 360, 760, s, l.defs)
 
 
 def skazochnik():
-    # The Storyteller: a long brown padded coat with a sheepskin collar, a bald crown, a white beard, a stick.
-    c = dict(skin='#b08068', skin_lit='#cc9c82', trousers='#2e2822', trousers_lit='#3e362e', boots='#3a2e24', boots_lit='#4a3c30',
-             jacket='#6a4630', jacket_lit='#82583c', sleeve='#6a4630', sleeve_lit='#82583c')
+    # The Storyteller: a maroon quilted jacket with two patches, a brown knitted hat with ear flaps,
+    # a short white beard, ruddy cheeks, and a stick to lean on.
+    c = dict(skin='#b08068', skin_lit='#cc9c82', trousers='#2e2a26', trousers_lit='#3e3832', boots='#3a2e24', boots_lit='#4a3c30',
+             jacket='#6a3444', jacket_lit='#804456', sleeve='#6a3444', sleeve_lit='#804456')
     l = Lit('sk')
     s = '<path d="M282 330L300 748" stroke="#3a2616" stroke-width="11" stroke-linecap="round"/><path d="M282 330L300 748" stroke="#5a3e26" stroke-width="4" stroke-linecap="round"/>\n'
     s += body(l, c, coat=True)
-    s += '<path d="M186 206V560" stroke="#4a2f1e" stroke-width="3"/><path d="M110 470Q186 484 282 470" stroke="#4a2f1e" stroke-width="3" fill="none" opacity="0.7"/>\n'
-    s += '<path d="M120 396Q186 408 274 396" stroke="#3a2616" stroke-width="10" fill="none"/>\n'
-    s += '<g fill="#4a2f1e"><rect x="132" y="420" width="36" height="40" rx="3"/><rect x="210" y="420" width="36" height="40" rx="3"/></g>\n'
+    # The quilting and the patches.
+    s += ''.join(f'<path d="M{106 + (y - 236) * 0.0:.0f} {y}Q186 {y + 8} {282 - 0:.0f} {y}" stroke="#52283a" stroke-width="3" fill="none" opacity="0.7"/>' for y in range(250, 560, 34))
+    s += '<path d="M186 206V560" stroke="#52283a" stroke-width="3"/>\n'
+    s += '<rect x="124" y="430" width="40" height="36" fill="#4a2432" stroke="' + INK + '" stroke-width="3" transform="rotate(-4 144 448)"/><rect x="214" y="300" width="34" height="30" fill="#8a7a4a" stroke="' + INK + '" stroke-width="3" transform="rotate(5 231 315)"/>\n'
     s += arms(l, c)
-    collar = l.part("M128 200Q152 176 186 182Q222 176 248 200Q240 228 214 226Q186 214 160 226Q134 228 128 200Z", '#d9c6a0', '#ece0c2', 4, -3)
+    collar = l.part("M150 198Q170 180 186 184Q204 180 224 198L218 216Q186 206 156 216Z", '#52283a', '#64323f', 3, -2)
     face = eyes(l, old=True)
-    face += l.part("M150 126Q160 170 196 178Q232 176 240 140Q236 156 222 150Q206 146 196 152Q176 150 164 128Z", '#d8d4cc', '#efece6', 3, -2, 2.5)
-    face += l.part("M166 150Q176 208 200 226Q222 206 234 154Q214 170 196 170Q180 168 166 150Z", '#d8d4cc', '#efece6', 3, -2, 2.5)
-    face += l.part("M202 140Q216 132 234 138Q240 146 234 152Q222 146 204 150Z", '#cfcac0', '#e8e4dc', 2, -1, 2.5)
-    hair = l.part("M146 114Q138 90 150 72Q158 96 164 120Z", '#bdb6aa', '#d6d0c6', 2, 0, 2.5)
-    hair += '<path d="M172 58Q194 52 216 58" stroke="#d8a888" stroke-width="5" fill="none" opacity="0.7"/>\n'
+    face += '<ellipse cx="214" cy="126" rx="12" ry="8" fill="#d8605a" opacity="0.35"/><ellipse cx="170" cy="124" rx="10" ry="7" fill="#d8605a" opacity="0.3"/>\n'
+    face += l.part("M152 118Q156 166 190 178Q226 178 238 142Q234 156 220 150Q204 146 194 152Q172 150 162 120Z", '#dcd8cf', '#f0ede6', 3, -2, 2.5)
+    face += l.part("M202 140Q216 132 234 138Q240 146 234 152Q222 146 204 150Z", '#d2cdc3', '#e8e4dc', 2, -1, 2.5)
+    face += '<path d="M190 96Q200 90 212 94M222 94Q230 90 238 94" stroke="#eeeae2" stroke-width="6" fill="none" stroke-linecap="round"/>\n'
+    # The hat: a turned-up knitted band, the crown, and the ear flap over the ear.
+    hair = l.part("M146 82Q142 36 190 28Q236 26 242 72Z", '#6a5038', '#7e6246', 6, -3)
+    hair += l.part("M138 80Q190 60 248 76L246 94Q190 80 140 98Z", '#8a6a48', '#a07e58', 4, -2)
+    hair += ''.join(f'<path d="M{x} {72 + (x - 140) * 0.02:.0f}v16" stroke="#6a5038" stroke-width="2" opacity="0.6"/>' for x in range(148, 246, 10))
+    hair += l.part("M138 94Q126 100 126 126Q128 150 142 154Q152 148 154 126L150 98Z", '#7a5c3e', '#8e6e4e', 3, -1, 2.5)
     s += head(l, c, {'face': face, 'hair': hair, 'collar': collar})
     write('characters/skazochnik/figure', 360, 760, s, l.defs)
 
@@ -161,17 +169,24 @@ def soldier(path, prefix, helmet=True, goggles=True, rifle=False, armband=False)
     l = Lit(prefix)
     s = ''
     if rifle:
-        s += '<path d="M262 190L110 430" stroke="#2a2016" stroke-width="5"/>\n'
+        s += '<path d="M262 196L132 436" stroke="#2a2016" stroke-width="5"/>\n'
     s += body(l, c)
     s += '<path d="M112 392Q186 404 268 392" stroke="#4a3220" stroke-width="14" fill="none"/><rect x="176" y="388" width="22" height="18" rx="2" fill="#968150" stroke="#161110" stroke-width="2"/>\n'
     s += '<path d="M186 200V392" stroke="#38402e" stroke-width="3"/><g fill="#6a7058"><circle cx="192" cy="240" r="4"/><circle cx="192" cy="290" r="4"/><circle cx="192" cy="340" r="4"/></g>\n'
     s += '<path d="M132 262H168V300H132ZM206 262H242V300H206Z" fill="#4c5640" stroke="#2e3426" stroke-width="3"/>\n'
+    if rifle:
+        # Carried across the chest on its sling: stock at the right hip, muzzle over the left shoulder.
+        gun = ('<g transform="translate(128 440) rotate(-52)">'
+               + l.part("M0 -10L58 -16L62 14L4 20Z", '#5a3c22', '#704c2c', 3, -2, 2.5)
+               + l.part("M58 -16H176V8H62Z", '#1e1c1a', '#34302c', 3, -2, 2.5)
+               + l.part("M120 6Q126 40 142 60L158 52Q144 32 142 6Z", '#26221e', '#3a3430', 2, -1, 2.5)
+               + l.part("M176 -10H290V0H176Z", '#1e1c1a', '#34302c', 2, -1, 2)
+               + l.part("M150 -18H230V-6H150Z", '#5a3c22', '#704c2c', 2, -1, 2)
+               + '<path d="M282 -10v-10" stroke="#1e1c1a" stroke-width="5"/></g>\n')
+        s += gun
     s += arms(l, c)
     if armband:
         s += '<path d="M96 300L124 304L122 326L94 322Z" fill="#8a2a22" stroke="#161110" stroke-width="2"/><path d="M100 312L120 315" stroke="#e0c080" stroke-width="2"/>\n'
-    if rifle:
-        s += l.part("M96 330L300 300L304 318L262 326L262 344L240 346L238 330L98 352Z", '#1e1c1a', '#2e2a26', 3, -2, 2.5)
-        s += l.part("M236 326L262 324L262 346L240 350Z", '#5a3c22', '#704c2c', 2, -1, 2)
     s += '<path d="M116 200L150 194L152 208L118 214Z" fill="#46503a" stroke="#161110" stroke-width="2"/><path d="M122 202l4 8M132 200l4 8" stroke="#c8a860" stroke-width="3"/>\n'
     s += '<path d="M220 194L254 200L252 214L218 208Z" fill="#46503a" stroke="#161110" stroke-width="2"/><path d="M228 196l-2 10M238 198l-2 10" stroke="#c8a860" stroke-width="3"/>\n'
     collar = l.part("M150 196Q170 176 186 180Q206 176 226 196L206 214L186 196L166 214Z", '#3a4230', '#4c5640', 4, -2)

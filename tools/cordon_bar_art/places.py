@@ -116,15 +116,19 @@ def bar_defs():
 
 
 def counter():
+    """The bar's counter, drawn over the barman so he stands behind it: a worn top seen a little from
+    above, a panelled front, its left end turned toward the room, a foot rail."""
     l = Lit('ct')
-    s = l.part("M20 70H780V470H20Z", '#6a4424', '#7c5230', 0, 0, 4)
-    s += planks(24, 74, 776, 466, 64, '#6a4424', '#5e3c20', 12).replace('<rect', '<rect opacity="0.55"')
-    s += l.part("M0 30H790L780 74H10Z", '#8a5c32', '#a0703e', 4, -3, 4)
-    s += '<path d="M10 74H780" stroke="#2a180a" stroke-width="6"/>\n'
-    s += '<path d="M140 30v-46h30v46M560 30v-60q0-10 10-14v-14h14v14q10 4 10 14v60Z" fill="#c8c0a0" stroke="' + INK + '" stroke-width="3"/><path d="M566 -4v28" stroke="#fff" stroke-width="3" opacity="0.5"/>\n'
-    s += '<rect x="300" y="-6" width="90" height="36" rx="4" fill="#8a8478" stroke="' + INK + '" stroke-width="3"/><path d="M310 4h70" stroke="#b8b2a4" stroke-width="3"/>\n'
-    s += '<rect x="20" y="380" width="760" height="90" fill="#000" opacity="0.25"/>\n'
-    write('screens/village_bar/counter', 790, 470, '<g transform="translate(0 40)">' + s + '</g>', l.defs)
+    s = l.part("M40 96H790V470H40Z", '#5e3c20', '#6e4828', 0, 0, 4)
+    s += ''.join(f'<path d="M{x} 130H{x + 150}V430H{x}Z" fill="none" stroke="#3a2410" stroke-width="5"/><path d="M{x + 6} 136H{x + 144}" stroke="#8a5c32" stroke-width="3" opacity="0.6"/>' for x in (80, 260, 440, 620)) + '\n'
+    s += l.part("M0 110L40 96V470L0 470Z", '#3e2712', '#4a3018', 2, 0, 4)
+    s += l.part("M0 84L40 44H790V96H40L0 110Z", '#8a5c32', '#a0703e', 4, -3, 4)
+    s += '<path d="M40 96H790" stroke="#2a180a" stroke-width="6"/><path d="M60 58H780" stroke="#b88650" stroke-width="3" opacity="0.5"/>\n'
+    s += '<path d="M0 420L40 408H790" stroke="#b8904a" stroke-width="10" fill="none"/><path d="M0 420L40 408H790" stroke="' + INK + '" stroke-width="2" fill="none" opacity="0.6"/>\n'
+    s += '<path d="M140 50v-36h28v36M560 50v-26q0-8 8-10v-12h12v12q8 2 8 10v26Z" fill="#c8c0a0" stroke="' + INK + '" stroke-width="3"/><path d="M566 22v24" stroke="#fff" stroke-width="3" opacity="0.5"/>\n'
+    s += '<path d="M300 50l6 -40h84l6 40Z" fill="#7a746a" stroke="' + INK + '" stroke-width="3"/><path d="M316 20h64" stroke="#a8a296" stroke-width="3"/>\n'
+    s += '<rect x="40" y="380" width="750" height="90" fill="#000" opacity="0.22"/>\n'
+    write('screens/village_bar/counter', 790, 470, s, l.defs)
 
 
 def sky_defs():
@@ -157,16 +161,60 @@ def outdoor_base(horizon, seed):
     return s
 
 
-def grass_tufts(y0, y1, n, seed):
+def grass_tufts(y0, y1, n, seed, keep=lambda x, y: True):
+    """Clumps of dry grass, larger and warmer toward the viewer; keep(x, y) says where a clump may stand."""
     r = random.Random(seed)
     s = ''
-    for _ in range(n):
-        x = r.randint(0, 1920)
+    placed = 0
+    while placed < n:
+        x = r.randint(-20, 1940)
         y = r.randint(y0, y1)
-        h = 12 + (y - y0) / (y1 - y0 + 1) * 40
-        c = r.choice(['#d8b868', '#b89448', '#8a7034', '#e4c878'])
-        s += f'<path d="M{x} {y}l{-h * 0.3:.0f} {-h:.0f}M{x} {y}l{h * 0.1:.0f} {-h * 1.1:.0f}M{x} {y}l{h * 0.4:.0f} {-h * 0.9:.0f}" stroke="{c}" stroke-width="3" stroke-linecap="round"/>'
+        if not keep(x, y):
+            continue
+        placed += 1
+        near = (y - y0) / (y1 - y0 + 1)
+        h = 10 + near * 46 * r.uniform(0.6, 1.2)
+        c = r.choice(['#d8b868', '#c4a050', '#a8883e', '#e4c878', '#b89448'])
+        blades = ''
+        for _ in range(r.randint(4, 7)):
+            a = r.uniform(-0.55, 0.55)
+            hh = h * r.uniform(0.6, 1.1)
+            tx, ty = x + a * hh, y - hh
+            blades += f'M{x + r.uniform(-4, 4):.0f} {y}Q{x + a * hh * 0.3:.0f} {y - hh * 0.6:.0f} {tx:.0f} {ty:.0f}'
+        s += f'<path d="{blades}" stroke="{c}" stroke-width="{1.5 + near * 2:.1f}" fill="none" stroke-linecap="round" opacity="{0.55 + near * 0.4:.2f}"/>'
     return s + '\n'
+
+
+def near_grass(x0, x1, seed):
+    """Tall grass right in front of the viewer, dark against the light, along the bottom edge."""
+    r = random.Random(seed)
+    d = ''
+    for _ in range(70):
+        x = r.uniform(x0, x1)
+        h = r.uniform(60, 170)
+        a = r.uniform(-0.4, 0.4)
+        d += f'M{x:.0f} 1090Q{x + a * h * 0.4:.0f} {1090 - h * 0.6:.0f} {x + a * h:.0f} {1090 - h:.0f}'
+    return (f'<path d="{d}" stroke="#4a3818" stroke-width="7" fill="none" stroke-linecap="round" opacity="0.85"/>'
+            f'<path d="{d}" stroke="#8a6a30" stroke-width="2.5" fill="none" stroke-linecap="round" opacity="0.6" transform="translate(-2 -2)"/>\n')
+
+
+def fence(x0, x1, y, seed):
+    """An old wooden fence with a missing board or two."""
+    r = random.Random(seed)
+    s = f'<path d="M{x0} {y - 40}H{x1}M{x0} {y - 14}H{x1}" stroke="#5a4028" stroke-width="7"/>'
+    x = x0
+    while x < x1:
+        if r.random() > 0.18:
+            lean = r.uniform(-4, 4)
+            s += f'<path d="M{x} {y + 8}L{x + lean:.0f} {y - 60 - r.randint(0, 12)}" stroke="#6a4c30" stroke-width="12"/><path d="M{x - 3} {y + 8}L{x + lean - 3:.0f} {y - 60}" stroke="#8a6a44" stroke-width="3"/>'
+        x += 34
+    return s + '\n'
+
+
+def barrel(x, y):
+    return (f'<path d="M{x - 40} {y}V{y - 110}Q{x} {y - 124} {x + 40} {y - 110}V{y}Q{x} {y + 12} {x - 40} {y}Z" fill="#7a3e1e" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M{x - 40} {y - 30}Q{x} {y - 20} {x + 40} {y - 30}M{x - 40} {y - 80}Q{x} {y - 70} {x + 40} {y - 80}" stroke="#3a2414" stroke-width="5" fill="none"/>'
+            f'<path d="M{x - 28} {y - 100}V{y - 10}" stroke="#b06a3a" stroke-width="6" opacity="0.5"/><ellipse cx="{x}" cy="{y + 6}" rx="54" ry="10" fill="#000" opacity="0.3"/>\n')
 
 
 def birch(x, y, h):
@@ -186,7 +234,8 @@ def tower_body():
     # Dirt road to the car.
     s += '<path d="M1920 640C1700 660 1400 700 1200 760C1000 820 900 900 860 1080H1920Z" fill="url(#dirt)"/>\n'
     s += '<path d="M1900 660C1650 690 1330 740 1160 800M1920 720C1700 760 1440 820 1300 900" stroke="#7a6242" stroke-width="6" fill="none" opacity="0.6"/>\n'
-    s += grass_tufts(620, 1060, 260, 3)
+    on_road = lambda x, y: x > 860 + (1080 - y) * 0.9 and y > 640 + max(0, 1920 - x) * 0.06
+    s += grass_tufts(600, 1060, 170, 3, lambda x, y: not on_road(x, y))
     # The water tower: brick shaft, the tank with its cone roof and a ladder, rust streaks.
     s += '<ellipse cx="570" cy="990" rx="230" ry="26" fill="#2a1a0c" opacity="0.35"/>\n'
     s += '<path d="M440 330L420 990H720L700 330Z" fill="url(#brick)" stroke="' + INK + '" stroke-width="4"/>\n'
@@ -202,7 +251,12 @@ def tower_body():
     s += '<path d="M330 140H470V330H330Z" fill="#ffe0a0" opacity="0.18"/>\n'
     # Bushes at the foot of the tower and in front.
     s += '<ellipse cx="300" cy="960" rx="140" ry="70" fill="#5a6e34"/><ellipse cx="260" cy="930" rx="80" ry="50" fill="#7a9040"/><ellipse cx="860" cy="980" rx="120" ry="56" fill="#4e6030"/>\n'
-    s += grass_tufts(960, 1080, 120, 8)
+    s += fence(830, 1160, 690, 4) + barrel(930, 760)
+    s += grass_tufts(980, 1080, 50, 8, lambda x, y: not on_road(x, y))
+    s += near_grass(-20, 300, 2) + near_grass(1700, 1940, 6)
+    # The door at the foot of the shaft, shut; the search opens it.
+    s += '<rect x="480" y="680" width="180" height="300" fill="#1a100a" stroke="' + INK + '" stroke-width="5"/><path d="M498 694H620L634 970H498Z" fill="#4a4a42" stroke="' + INK + '" stroke-width="4"/>'
+    s += '<path d="M510 740H616M510 820H620M510 900H626" stroke="#32322c" stroke-width="4"/><circle cx="608" cy="840" r="7" fill="#2a2a24"/><path d="M500 710q40 40 10 120" stroke="#7a3a14" stroke-width="9" opacity="0.45" fill="none"/>\n'
     return s
 
 
@@ -219,24 +273,41 @@ def hatch():
 
 
 def car():
-    """A boxy olive field car with a canvas top; the two officers' caps show through its windows."""
+    """The officers' field car: a boxy olive four-by-four with a canvas top, facing the tower; the
+    lieutenant's cap shows in the front window, the major's red-banded one behind him."""
     l = Lit('cr')
-    s = '<ellipse cx="360" cy="410" rx="340" ry="22" fill="#000" opacity="0.35"/>\n'
-    s += l.part("M40 250L70 190H640L690 250L700 360H30Z", '#566042', '#6a764e', 8, -4, 5)
-    s += l.part("M150 40H560L600 190H110Z", '#6a6a4e', '#808060', 8, -4, 5)
-    s += '<path d="M210 40V190M360 40V190M500 40V190" stroke="#4a4a36" stroke-width="4" opacity="0.7"/>\n'
-    s += l.part("M380 80H560L590 186H380Z", '#8ab0b8', '#a8cad0', 10, -4, 4)
-    s += l.part("M180 80H350V186H140Z", '#7aa0a8', '#98bcc4', 10, -4, 4)
-    s += '<path d="M392 186V140Q392 110 430 108Q470 108 472 140V186Z" fill="#3a4230" stroke="' + INK + '" stroke-width="3"/><path d="M400 112Q430 86 466 112Z" fill="#3a4230" stroke="' + INK + '" stroke-width="3"/><path d="M396 112H478" stroke="#1a1c14" stroke-width="6"/>\n'
-    s += '<path d="M210 186V144Q210 118 244 116Q280 116 282 144V186Z" fill="#3a4230" stroke="' + INK + '" stroke-width="3"/><path d="M214 120Q246 92 282 120Z" fill="#3a4230" stroke="' + INK + '" stroke-width="3"/><path d="M210 120H290" stroke="#7a2a22" stroke-width="7"/>\n'
-    s += '<path d="M420 100L540 180M200 96L300 180" stroke="#fff" stroke-width="6" opacity="0.25"/>\n'
-    s += '<path d="M360 196V356M40 280H700" stroke="#3a4230" stroke-width="4"/><rect x="300" y="270" width="36" height="10" rx="3" fill="#2a2a22"/><rect x="420" y="270" width="36" height="10" rx="3" fill="#2a2a22"/>\n'
-    s += '<rect x="650" y="250" width="44" height="30" rx="6" fill="#ffe6a0" stroke="' + INK + '" stroke-width="3"/><rect x="20" y="320" width="690" height="30" rx="6" fill="#2a2a22" stroke="' + INK + '" stroke-width="3"/>\n'
-    s += '<path d="M660 140V250" stroke="#2a2a22" stroke-width="6"/>\n'
+    s = '<ellipse cx="370" cy="412" rx="350" ry="22" fill="#000" opacity="0.35"/>\n'
+    # Whip antenna and the spare wheel at the back.
+    s += '<path d="M640 200Q650 90 676 10" stroke="#1a1a16" stroke-width="4" fill="none"/>\n'
+    s += f'<rect x="662" y="176" width="44" height="150" rx="14" fill="#1a1a16" stroke="{INK}" stroke-width="4"/><rect x="670" y="200" width="28" height="102" rx="8" fill="#3a3a30"/>\n'
+    # Canvas top over the cabin and the load bed.
+    s += l.part("M262 70Q270 56 290 54H640Q660 56 664 76L668 206H256Z", '#8a8462', '#a09a74', 10, -4, 4)
+    s += '<path d="M400 56V206M530 56V206" stroke="#6a654a" stroke-width="4" opacity="0.8"/><path d="M262 80H664" stroke="#6a654a" stroke-width="3" opacity="0.6"/>\n'
+    # Windscreen frame, then the two side windows with the officers.
+    s += l.part("M206 206L250 62H272L238 206Z", '#3e4630', '#525c3e', 4, -2, 3.5)
+    s += l.part("M284 92H388V192H272Z", '#8fb2b8', '#aac8cc', 10, -4, 3.5)
+    s += l.part("M412 92H518V192H412Z", '#86a8b0', '#a2c0c6', 10, -4, 3.5)
+    s += ('<path d="M300 192V150Q300 124 332 122Q366 122 368 150V192Z" fill="#3a4230" stroke="' + INK + '" stroke-width="3"/>'
+          '<path d="M294 126Q334 98 372 126Z" fill="#3e4834" stroke="' + INK + '" stroke-width="3"/><path d="M290 126Q274 130 270 136L300 132Z" fill="#1a1c14"/>'
+          '<path d="M296 126H372" stroke="#1a1c14" stroke-width="5"/><circle cx="334" cy="114" r="4" fill="#c8a860"/>\n')
+    s += ('<path d="M430 192V148Q430 122 462 120Q496 120 498 148V192Z" fill="#343c2c" stroke="' + INK + '" stroke-width="3"/>'
+          '<path d="M424 124Q464 94 502 124Z" fill="#3e4834" stroke="' + INK + '" stroke-width="3"/><path d="M426 124H502" stroke="#8a2a22" stroke-width="7"/>'
+          '<path d="M420 126Q404 130 400 136L430 132Z" fill="#1a1c14"/>\n')
+    s += '<path d="M300 100L360 188M430 100L486 188" stroke="#fff" stroke-width="6" opacity="0.22"/>\n'
+    # The body: a flat bonnet at the front, the doors, the rear.
+    body = "M24 230Q26 212 44 210H206L238 200H668Q690 202 692 222L696 350H22Z"
+    s += l.part(body, '#525c3e', '#66724c', 8, -4, 4.5)
+    s += '<path d="M44 210H206" stroke="#66724c" stroke-width="6"/><path d="M258 206V346M400 206V346M530 206V346" stroke="#3a4230" stroke-width="4"/>\n'
+    s += '<rect x="360" y="250" width="28" height="9" rx="3" fill="#2a2a22"/><rect x="490" y="250" width="28" height="9" rx="3" fill="#2a2a22"/>\n'
+    s += '<path d="M24 236H60V330H24Z" fill="#2e3426" stroke="' + INK + '" stroke-width="3"/>' + ''.join(f'<path d="M{x} 242V324" stroke="#1a1c14" stroke-width="4"/>' for x in (32, 42, 52)) + '\n'
+    s += f'<circle cx="70" cy="246" r="16" fill="#ffe6a0" stroke="{INK}" stroke-width="4"/><circle cx="66" cy="242" r="5" fill="#fff"/>\n'
+    s += f'<rect x="8" y="328" width="120" height="24" rx="4" fill="#2a2a22" stroke="{INK}" stroke-width="3"/><rect x="40" y="300" width="60" height="22" rx="2" fill="#d8d0b8" stroke="{INK}" stroke-width="2"/>\n'
+    s += '<path d="M24 350H696" stroke="#2a2e22" stroke-width="10"/>\n'
     for cx in (170, 560):
-        s += f'<circle cx="{cx}" cy="360" r="62" fill="#1a1a16" stroke="{INK}" stroke-width="4"/><circle cx="{cx}" cy="360" r="30" fill="#5a5a4a" stroke="{INK}" stroke-width="3"/><circle cx="{cx - 8}" cy="352" r="8" fill="#8a8a70"/>'
-        s += f'<path d="M{cx - 80} 330Q{cx} 260 {cx + 80} 330" fill="none" stroke="#3a4230" stroke-width="14"/>'
-    s += '\n<path d="M40 250L70 190H200V250Z" fill="#ffe0a0" opacity="0.16"/>\n'
+        s += f'<path d="M{cx - 86} 336Q{cx - 80} 266 {cx} 262Q{cx + 80} 266 {cx + 86} 336Z" fill="#1e2218" stroke="{INK}" stroke-width="3"/>'
+        s += f'<circle cx="{cx}" cy="356" r="60" fill="#1a1a16" stroke="{INK}" stroke-width="4"/><circle cx="{cx}" cy="356" r="28" fill="#4e5244" stroke="{INK}" stroke-width="3"/><circle cx="{cx - 8}" cy="348" r="8" fill="#7a7e68"/>'
+        s += ''.join(f'<path d="M{cx + 42 * __import__("math").cos(k * 0.785):.0f} {356 + 42 * __import__("math").sin(k * 0.785):.0f}l4 4" stroke="#3a3a30" stroke-width="6"/>' for k in range(8))
+    s += '\n<path d="M24 232Q26 214 44 212H206V260H24Z" fill="#ffe0a0" opacity="0.14"/>\n'
     write('screens/water_tower/car', 720, 440, s, l.defs)
 
 
@@ -246,7 +317,8 @@ def kpp_body():
     # The road runs through the barrier to the horizon.
     s += '<path d="M900 560L1020 560L1500 1080H420Z" fill="#8a7e66"/><path d="M960 560L960 1080" stroke="#d8ccaa" stroke-width="6" stroke-dasharray="40 50" opacity="0.6"/>\n'
     s += '<path d="M900 560L420 1080M1020 560L1500 1080" stroke="#5e5440" stroke-width="5"/>\n'
-    s += grass_tufts(580, 1070, 240, 17)
+    road = lambda x, y: 900 - (y - 560) * 0.93 - 10 < x < 1020 + (y - 560) * 0.93 + 10
+    s += grass_tufts(580, 1070, 170, 17, lambda x, y: not road(x, y))
     # Barbed-wire fence along the line.
     for x in range(0, 1921, 120):
         if 600 < x < 1320:
@@ -270,7 +342,8 @@ def kpp_body():
     bar = ''.join(f'<path d="M{x} 646L{x + 56} 646L{x + 56} 670L{x} 670Z" fill="{"#c83a26" if i % 2 == 0 else "#f0e8d8"}"/>' for i, x in enumerate(range(600, 1360, 56)))
     s += bar + '<path d="M600 646H1360V670H600Z" fill="none" stroke="' + INK + '" stroke-width="4"/>\n'
     s += '<path d="M1360 650V790" stroke="#4a4a42" stroke-width="12"/>\n'
-    s += grass_tufts(900, 1080, 100, 31)
+    s += grass_tufts(900, 1080, 60, 31, lambda x, y: not road(x, y))
+    s += near_grass(-20, 330, 12) + near_grass(1600, 1940, 14)
     return s
 
 
@@ -284,10 +357,12 @@ def sandbags(x, y, n):
     return s + '\n'
 
 
-def fon(path, body, defs):
-    """A dialog board's background: the place itself, softened and darkened so the board reads over it."""
-    write(path, W, H, '<g filter="url(#dblur)">' + body + '</g><rect width="1920" height="1080" fill="#1a0e04" opacity="0.28"/>\n' + look_over(),
-          defs + '<filter id="dblur" x="0" y="0" width="100%" height="100%"><feGaussianBlur stdDeviation="5"/></filter>')
+def fon(path, body, defs, blur=5, dark=0.28):
+    """A board's background (a dialog's, the tower search's): the place itself, softened and
+    darkened so what is drawn over it reads."""
+    body = body.replace('filter="url(#clouds)"', 'fill="none"')
+    write(path, W, H, '<g filter="url(#dblur)">' + body + f'</g><rect width="1920" height="1080" fill="#1a0e04" opacity="{dark}"/>\n' + look_over(),
+          defs + f'<filter id="dblur" x="0" y="0" width="100%" height="100%"><feGaussianBlur stdDeviation="{blur}"/></filter>')
 
 
 if __name__ == '__main__':
@@ -298,6 +373,7 @@ if __name__ == '__main__':
     t = tower_body()
     write('screens/water_tower/background', W, H, t + look_over(560, 220), look_defs() + sky_defs())
     fon('dialog/fon_water_tower', t, look_defs() + sky_defs())
+    fon('memory/fon_tower', t, look_defs() + sky_defs(), blur=3, dark=0.4)
     hatch()
     car()
     k = kpp_body()

@@ -66,8 +66,10 @@ def depot_outside():
         x = rnd.uniform(0, W)
         y = rnd.uniform(740, 1060)
         b += f'<path d="M{x:.0f} {y:.0f}l{rnd.uniform(20, 60):.0f} {rnd.uniform(-8, 8):.0f}l{rnd.uniform(10, 40):.0f} {rnd.uniform(-10, 10):.0f}" stroke="#4a3a26" stroke-width="2" fill="none" opacity="0.7"/>'
-    b += f'<path d="M0 760Q300 740 520 800T0 1080Z" fill="url(#grass)" opacity="0.85"/>'
-    b += f'<path d="M{W} 760Q1700 760 1560 860T{W} 1080Z" fill="url(#grass)" opacity="0.85"/>'
+    # dry verges creeping in over the asphalt at both sides
+    b += f'<path d="M0 720L140 716L300 760L240 860L330 1080H0Z" fill="url(#grass)" opacity="0.8"/>'
+    b += f'<path d="M{W} 716L1780 720L1640 780L1720 900L1600 1080H{W}Z" fill="url(#grass)" opacity="0.8"/>'
+    b += grass_tufts(720, 1075, 60, 3)
     b += grass_tufts(690, 720, 60, 1)
     b += grass_tufts(760, 1070, 90, 2)
     b += truck(420, 760, 0.95)

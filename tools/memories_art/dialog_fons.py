@@ -17,15 +17,22 @@ def cordon():
     write('dialog/fon_cordon', W, H, b, sky_defs())
 
 
-def hangar():
-    # the hangar's inside, dimmed under the board
-    depot.depot_inside()
+def dimmed(screen, target, opacity):
+    """A screen's own picture, darkened to sit behind a board or a fight."""
     import os
     from look import ROOT
-    src = os.path.join(ROOT, 'screens', 'atp_include', 'background.svg')
-    s = open(src).read().replace('\n</svg>', f'<rect width="{W}" height="{H}" fill="#000" opacity="0.28"/>\n</svg>')
-    with open(os.path.join(ROOT, 'dialog', 'fon_depot.svg'), 'w') as f:
+    src = os.path.join(ROOT, 'screens', screen, 'background.svg')
+    s = open(src).read().replace('\n</svg>', f'<rect width="{W}" height="{H}" fill="#000" opacity="{opacity}"/>\n</svg>')
+    with open(os.path.join(ROOT, target + '.svg'), 'w') as f:
         f.write(s)
+
+
+def hangar():
+    depot.depot_inside()
+    dimmed('atp_include', 'dialog/fon_depot', 0.28)
+    # the memories' two fights happen where they are told: inside the hangar, at the gas station
+    dimmed('atp_include', 'fight/bg_hangar', 0.12)
+    dimmed('azs', 'fight/bg_gas_station', 0.12)
 
 
 if __name__ == '__main__':

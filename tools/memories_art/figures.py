@@ -72,13 +72,15 @@ def goga():
 
 
 def mrakobes():
-    """Fanatic: a dark hood with a red lining, a bald head, the scar on the cheek, a black high-collared jacket, a gas mask hanging on the chest."""
+    """Fanatic: a dark hood over a bald head, red-lined around the face, the scar across the cheek, a black high-collared jacket, a gas mask hanging on the chest."""
     L = Lit('mk')
-    hood_back = ('M130 150Q110 60 170 26Q214 8 246 36Q268 60 262 120Q258 160 244 190'
-                 'Q260 200 268 210L110 214Q118 190 130 150Z')
-    lining = 'M142 150Q128 70 180 40Q220 26 242 52Q256 74 252 120Q248 150 240 176Q200 150 142 150Z'
-    under = L.part(hood_back, '#3a1c1e', '#542a2c', 8, -3) + L.part(lining, '#7a1e1e', '#9a2a26', 4, -2)
-    scar = '<path d="M214 126L232 140M218 124l-4 8M224 130l-4 8M230 135l-4 7" stroke="#7a4a44" stroke-width="2.2" fill="none" stroke-linecap="round"/>'
+    hood_back = ('M126 168Q106 84 156 40Q198 12 238 30Q266 46 266 96L258 156Q254 180 246 198'
+                 'Q262 204 272 214L106 218Q118 196 126 168Z')
+    under = L.part(hood_back, '#3a1c1e', '#542a2c', 8, -3)
+    top = 'M128 150Q118 76 164 44Q204 22 240 40Q256 50 258 70Q236 50 202 50Q160 56 150 96Q144 124 156 150Q142 156 128 150Z'
+    over = L.part(top, '#3a1c1e', '#54282a', 6, -3)
+    over += '<path d="M156 148Q144 124 150 96Q160 56 202 50Q236 50 258 70" stroke="#9a2a26" stroke-width="7" fill="none" stroke-linecap="round"/>'
+    scar = '<path d="M214 126L234 142M218 124l-4 8M224 130l-4 8M230 135l-4 7" stroke="#7a4a44" stroke-width="2.2" fill="none" stroke-linecap="round"/>'
     cold = '<circle cx="203" cy="108" r="1.2" fill="#cfd8dc"/><circle cx="230.5" cy="107" r="1" fill="#cfd8dc"/>'
     collar = L.part('M150 196Q186 186 224 196L228 232Q186 244 146 232Z', '#1c1c20', '#2c2c32', 6, -2)
     strap = '<path d="M168 232L196 300" stroke="#7a1e1e" stroke-width="4"/>'
@@ -86,33 +88,42 @@ def mrakobes():
             + '<circle cx="186" cy="306" r="7" fill="#6a7a70" stroke="#161110" stroke-width="2"/><circle cx="208" cy="306" r="7" fill="#6a7a70" stroke="#161110" stroke-width="2"/>'
             + '<rect x="188" y="322" width="16" height="18" rx="4" fill="#1a1c1a" stroke="#161110" stroke-width="2"/>')
     zip_ = '<path d="M186 236V436" stroke="#0e0e10" stroke-width="3"/>'
-    figure('mrakobes', '#1e1e22', '#1a1a1e', '#0e0c0c', '#b4a59a', head_under=under, chest=zip_ + strap + mask,
+    figure('mrakobes', '#1e1e22', '#1a1a1e', '#0e0c0c', '#b4a59a', head_under=under, head_over=over, chest=zip_ + strap + mask,
            face_extra=scar + cold, collar=collar)
     _merge_defs('mrakobes', L.defs)
 
 
 def skif():
-    """Scythian: a khaki cloth jacket with a sheepskin collar, a cap with goggles, a fair moustache, a strap across the chest."""
+    """Scythian: fair hair with goggles pushed up on a strap, a drooping fair moustache, a khaki cloth jacket with a sheepskin collar, a strap across the chest."""
     L = Lit('sk')
-    cap = 'M144 86Q146 46 192 42Q234 42 244 80Q200 70 144 86Z'
-    goggles = (L.part('M168 54Q186 40 206 48L204 66Q186 62 170 70Z', '#3e4a40', '#56645a', 3, -2)
-               + '<circle cx="182" cy="56" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/><circle cx="200" cy="54" r="8" fill="#7a9a90" stroke="#161110" stroke-width="2"/>')
-    tache = L.part('M204 140Q216 132 230 138Q240 150 236 160Q230 150 222 146Q214 148 206 154Z', '#b08a44', '#caa65a', 2, -1, 2)
-    over = L.part(cap, '#8a7448', '#a48c5a', 6, -3) + goggles + tache
+    hair = L.part('M140 100Q134 60 170 46Q206 36 232 52Q246 64 244 86Q220 70 190 72Q166 74 156 96Q154 116 158 132L148 134Q138 120 140 100Z', '#d6b050', '#ecd070', 4, -2, 2.5)
+    strap = '<path d="M150 80Q196 60 244 76" stroke="#2a2a26" stroke-width="9" fill="none"/>'
+    goggles = (L.part('M170 58Q190 44 214 52L212 72Q190 66 172 74Z', '#3e4a40', '#56645a', 3, -2)
+               + '<circle cx="184" cy="60" r="9" fill="#7a9a90" stroke="#161110" stroke-width="2"/><circle cx="204" cy="58" r="9" fill="#7a9a90" stroke="#161110" stroke-width="2"/>'
+               + '<circle cx="182" cy="57" r="2.5" fill="#e8fff8"/><circle cx="202" cy="55" r="2.5" fill="#e8fff8"/>')
+    tache = L.part('M205 150Q210 138 222 140Q232 138 238 146Q240 156 236 166Q232 156 228 152Q218 148 212 154Q208 162 204 168Q200 160 205 150Z', '#b08a44', '#d2ae62', 2, -1, 2)
+    over = hair + strap + goggles + tache
     collar = L.part('M132 210Q150 180 186 184Q224 180 246 206Q240 232 218 230Q200 220 186 228Q168 220 150 232Q132 226 132 210Z', '#8a7448', '#b09664', 6, -4)
-    strap = '<path d="M120 214L262 420" stroke="#4a3a22" stroke-width="10"/><path d="M120 214L262 420" stroke="#6a5434" stroke-width="5"/>'
-    figure('skif', '#9a8250', '#4a4232', '#2a2018', '#b48e70', head_over=over, chest=strap, collar=collar)
+    strap = '<path d="M120 214L262 420" stroke="#161110" stroke-width="12"/><path d="M120 214L262 420" stroke="#6a5434" stroke-width="7"/>'
+    pockets = '<path d="M128 300h44v34h-44zM206 300h44v34h-44z" fill="none" stroke="#6e5c38" stroke-width="3"/>'
+    figure('skif', '#9a8250', '#4a4232', '#2a2018', '#b48e70', head_over=over, chest=pockets + strap, collar=collar)
     _merge_defs('skif', L.defs)
 
 
 def roald():
-    """Roald, the depot's bandit: a black leather jacket, a shaved head, a grey track top under it, a sawn-off in hand."""
+    """Roald, the bandits' boss: bald, stubble and a cigarette, a long dark leather coat with a fur collar over a brown vest, a pistol in hand."""
     L = Lit('ro')
-    stubble = '<path d="M160 130Q176 170 200 176Q224 172 236 150" stroke="#5a4a40" stroke-width="9" fill="none" opacity="0.45"/>'
-    top = '<path d="M160 198L186 250L212 198Q186 206 160 198Z" fill="#6a6a66" stroke="#161110" stroke-width="3"/><path d="M172 198L186 232L200 198" stroke="#eeeeea" stroke-width="3" fill="none"/>'
-    gun = (L.part('M262 444L330 404L338 414L276 458Z', '#2a2624', '#3e3834', 3, -2)
-           + L.part('M258 436L282 430L286 470L266 478Z', '#5a3a22', '#7a5232', 3, -2))
-    figure('roald', '#1a1816', '#2e3440', '#141210', '#b08e78', chest=top, face_extra=stubble, front=gun)
+    skirt = L.part('M102 410L82 640Q116 654 150 642L170 452H198L214 642Q252 654 294 640L274 410Q186 430 102 410Z', '#2e3428', '#44503c', 10, -4)
+    vest = L.part('M156 204L186 214L216 204L212 430Q186 440 160 430Z', '#6a4a30', '#86603e', 4, -2)
+    belt = '<path d="M158 420H214" stroke="#161110" stroke-width="10"/><rect x="180" y="414" width="14" height="12" fill="#b09050" stroke="#161110" stroke-width="2"/>'
+    lapels = '<path d="M150 206L164 330M222 206L208 330" stroke="#1a1e16" stroke-width="6"/>'
+    fur = L.part('M128 214Q150 182 186 186Q222 182 246 210Q236 236 216 226Q200 214 186 224Q170 214 154 228Q134 230 128 214Z', '#6a5a44', '#8a7860', 4, -3)
+    stubble = '<path d="M160 130Q176 170 200 176Q224 172 236 150" stroke="#4a3a30" stroke-width="10" fill="none" opacity="0.45"/><path d="M150 70Q170 54 198 56" stroke="#4a3a30" stroke-width="4" fill="none" opacity="0.25"/>'
+    smoke = ('<path d="M222 150L250 146" stroke="#f0ece0" stroke-width="5" stroke-linecap="round"/><path d="M248 146l4 -1" stroke="#e07030" stroke-width="5" stroke-linecap="round"/>'
+             '<path d="M254 140q8 -12 0 -22q-8 -10 2 -22" stroke="#d8d4c8" stroke-width="3" fill="none" opacity="0.6"/>')
+    gun = (L.part('M270 452L328 438L332 452L282 466Z', '#24221e', '#3a3632', 3, -2)
+           + L.part('M268 446L290 442L296 480L276 484Z', '#2e2a26', '#44403a', 3, -2))
+    figure('roald', '#2e3428', '#2a2824', '#141210', '#b08e78', chest=skirt + vest + belt + lapels, collar=fur, face_extra=stubble + smoke, front=gun)
     _merge_defs('roald', L.defs)
 
 

@@ -182,10 +182,17 @@ def river_bank():
     b += f'<path d="M0 780Q500 740 1000 800T{W} 780V{H}H0Z" fill="url(#grass)"/>'
     b += f'<path d="M0 780Q500 740 1000 800T{W} 780" stroke="#5a4420" stroke-width="6" fill="none"/>'
     b += reeds(50, 800, 820, 75, 45) + reeds(1500, 1900, 810, 76, 25)
-    b += '<path d="M1450 860Q1430 700 1300 560" stroke="#161110" stroke-width="30" fill="none"/><path d="M1450 860Q1430 700 1300 560" stroke="#5a4028" stroke-width="22" fill="none"/>'
-    for k in range(16):
-        x = 1150 + k * 22
-        b += f'<path d="M{x} {520 + (k % 3) * 16}q-10 120 6 {200 + (k % 5) * 20}" stroke="{("#7f9444", "#5b6e34", "#a8b060")[k % 3]}" stroke-width="8" fill="none" stroke-linecap="round"/>'
+    # a willow on the near bank, its strands hanging to the water
+    b += '<path d="M1480 840Q1470 700 1420 560" stroke="#161110" stroke-width="34" fill="none"/><path d="M1480 840Q1470 700 1420 560" stroke="#5a4028" stroke-width="26" fill="none"/>'
+    b += '<path d="M1440 620Q1380 560 1330 540" stroke="#4a3422" stroke-width="12" fill="none"/>'
+    rnd = random.Random(78)
+    for k in range(34):
+        x = 1250 + k * 12 + rnd.uniform(-6, 6)
+        top = 430 + abs(x - 1440) * 0.35 + rnd.uniform(-10, 10)
+        length = rnd.uniform(180, 300)
+        b += f'<path d="M{x:.0f} {top:.0f}q{rnd.uniform(-8, 8):.0f} {length * 0.5:.0f} {rnd.uniform(-14, 4):.0f} {length:.0f}" stroke="{("#7f9444", "#5b6e34", "#a8b060", "#6d8040")[k % 4]}" stroke-width="9" fill="none" stroke-linecap="round"/>'
+    for k in range(9):
+        b += f'<circle cx="{1290 + k * 36}" cy="{440 + abs(1290 + k * 36 - 1440) * 0.3:.0f}" r="{46 - abs(k - 4) * 3}" fill="{("#6d8040", "#7f9444")[k % 2]}"/>'
     b += grass_tufts(800, 1070, 100, 77)
     b += haze(560, 150, 0.3)
     b += finish()
@@ -207,9 +214,14 @@ def footbridge():
     for k in range(9):
         x = 40 + k * 230
         y = 760 - 70 * (1 - ((x - 960) / 980) ** 2)
-        b += f'<path d="M{x} {y - 120:.0f}V{y + 260:.0f}" stroke="#161110" stroke-width="16"/><path d="M{x} {y - 120:.0f}V{y + 260:.0f}" stroke="#6a4a2c" stroke-width="10"/>'
-        b += f'<path d="M{x - 6} {y + 230:.0f}h40" stroke="#f4e0b0" stroke-width="3" opacity="0.5"/>'
-    b += '<path d="M-20 640Q960 570 1940 640" stroke="#161110" stroke-width="12" fill="none"/><path d="M-20 640Q960 570 1940 640" stroke="#9a7a50" stroke-width="7" fill="none"/>'
+        # a pile into the water, and the railing post above the deck
+        b += f'<path d="M{x} {y + 40:.0f}V{y + 230:.0f}" stroke="#161110" stroke-width="18"/><path d="M{x} {y + 40:.0f}V{y + 230:.0f}" stroke="#5a4028" stroke-width="12"/>'
+        b += f'<path d="M{x - 8} {y + 228:.0f}h44" stroke="#f4e0b0" stroke-width="3" opacity="0.5"/>'
+        b += f'<path d="M{x} {y - 96:.0f}V{y:.0f}" stroke="#161110" stroke-width="13"/><path d="M{x} {y - 96:.0f}V{y:.0f}" stroke="#7a5a38" stroke-width="8"/>'
+    rail = ' '.join(f'{x},{760 - 70 * (1 - ((x - 960) / 980) ** 2) - 92:.0f}' for x in range(-20, 1960, 40))
+    mid = ' '.join(f'{x},{760 - 70 * (1 - ((x - 960) / 980) ** 2) - 46:.0f}' for x in range(-20, 1960, 40))
+    b += f'<polyline points="{rail}" stroke="#161110" stroke-width="12" fill="none"/><polyline points="{rail}" stroke="#9a7a50" stroke-width="7" fill="none"/>'
+    b += f'<polyline points="{mid}" stroke="#161110" stroke-width="8" fill="none"/><polyline points="{mid}" stroke="#8a6a44" stroke-width="4" fill="none"/>'
     b += tree(1700, 570, 1.0, 83) + tree(300, 560, 0.8, 84)
     b += f'<path d="M0 960Q600 930 1100 970T{W} 950V{H}H0Z" fill="url(#grass)"/>'
     b += reeds(0, 1920, 990, 85, 50)
@@ -220,31 +232,30 @@ def footbridge():
 
 
 def fallen():
-    """The bandits Raven's rifle stopped, lying in the grass by the barrier; no blood, only stillness."""
+    """The checkpoint's bandits Raven's rifle stopped, lying in the grass by the barrier, dressed as
+    the fights draw them (balaclavas, brown jackets, striped track trousers); no blood, only stillness."""
     L = Lit('fa')
     b = ''
 
-    def body(x, y, ang, jacket, trousers, cap=None, flip=False):
+    def body(x, y, ang, flip=False):
         t = f'translate({x} {y}) rotate({ang}) scale({-1 if flip else 1} 1)'
         s = f'<g transform="{t}">'
         s += '<ellipse cx="10" cy="46" rx="190" ry="20" fill="#3a2810" opacity="0.35"/>'
-        s += L.part('M-180 10Q-186 30 -170 40H-60L-50 14Z', trousers, '#4a4a48', 4, -3)
-        s += L.part('M-176 -12Q-180 6 -166 12H-58L-52 -10Z', trousers, '#4a4a48', 4, -3)
-        s += L.part('M-200 -14H-176V42H-200Q-212 14 -200 -14Z', '#1a1612', '#2a221a', 2, -2)
-        s += L.part('M-60 -30Q10 -44 70 -30Q86 0 70 40Q0 54 -60 40Z', jacket, '#3a3a3a' if jacket < '#3' else '#8a7a5a', 6, -3)
-        s += L.part('M60 -20Q110 -40 150 -26L146 -6Q108 -14 64 0Z', jacket, '#3a3a3a', 3, -2)
-        s += L.part('M150 -28Q168 -30 170 -16Q166 -4 148 -6Z', '#a6816c', '#c49a80', 2, -1, 2.5)
-        s += L.part('M80 -6Q100 -34 128 -22Q142 0 126 24Q96 34 82 12Z', '#a6816c', '#c49a80', 4, -2)
-        if cap:
-            s += L.part('M86 -14Q102 -40 130 -26L126 -10Z', cap, '#6a6a64', 3, -2)
-        s += '<path d="M104 0q6 3 12 0" stroke="#161110" stroke-width="2.5" fill="none"/>'
+        s += L.part('M-180 10Q-186 30 -170 40H-60L-50 14Z', '#2e3440', '#3e4656', 4, -3)
+        s += L.part('M-176 -12Q-180 6 -166 12H-58L-52 -10Z', '#2e3440', '#3e4656', 4, -3)
+        s += '<path d="M-172 34H-62M-170 6H-60" stroke="#e8e4da" stroke-width="3"/>'
+        s += L.part('M-210 -16H-176V44H-210Q-222 14 -210 -16Z', '#d8d4c8', '#f0ece0', 2, -2)
+        s += L.part('M-60 -30Q10 -44 70 -30Q86 0 70 40Q0 54 -60 40Z', '#5a3a26', '#7a5236', 6, -3)
+        s += L.part('M-20 38Q20 60 60 70L54 84Q14 74 -26 52Z', '#5a3a26', '#7a5236', 3, -2)
+        s += L.part('M54 70Q66 72 70 84Q62 92 52 86Z', '#a6816c', '#c49a80', 2, -1, 2.5)
+        s += L.part('M80 -6Q100 -34 128 -22Q142 0 126 24Q96 34 82 12Z', '#1c1c1e', '#2e2e32', 4, -2)
+        s += '<path d="M104 -10q10 -3 18 2" stroke="#a6816c" stroke-width="7" stroke-linecap="round"/>'
         return s + '</g>'
 
-    b += body(250, 120, -4, '#1e1c1a', '#2e3440', cap='#3a3a38')
-    b += body(640, 170, 6, '#2a2420', '#3a3630', flip=True)
+    b += body(250, 110, -4)
+    b += body(640, 160, 6, flip=True)
     b += grass_tufts(60, 250, 40, 91)
     write('screens/north_kpp/corpses', 900, 260, b, L.defs)
-
 
 if __name__ == '__main__':
     gas_station()

@@ -15,7 +15,9 @@ def person(field, handler, figure, x, y=400, w=280, h=590, mirror=False):
 
 
 def thing(name, handler, art, x, y, w, h, children=None, active=True):
-    e = {"Name": name, "Kind": "Button" if handler else "Image", "Art": art, "Rect": [x, y, w, h], "PreserveAspect": True}
+    e = {"Name": name, "Kind": "Button" if handler else "Image", "Rect": [x, y, w, h], "PreserveAspect": True}
+    if art:
+        e["Art"] = art
     if handler:
         e["Handler"] = handler
     if children:
@@ -43,7 +45,7 @@ def save(file, location, script, background, elements):
 if __name__ == '__main__':
     save('atp.json', 22, 'ATP', 'screens/atp/background', [
         thing('Gate', 'JumpATPinclude', 'screens/atp/gate', 1330, 420, 400, 290, [marker('GateMarker', 120, 60)]),
-        person('_goga', 'ClickGoga', 'goga', 700, 420),
+        person('_goga', 'ClickGoga', 'goga', 140, 430),
         person('_mrakobez', 'ClickMrakobes', 'mrakobes', 1080, 430, mirror=True),
     ])
     save('atp_include.json', 40, 'ATPinclude', 'screens/atp_include/background', [
@@ -51,13 +53,15 @@ if __name__ == '__main__':
     ])
     save('azs.json', 34, 'AZS', 'screens/azs/background', [
         person('_voron', 'ClickVoron', 'voron', 560, 430, mirror=True),
-        thing('_roald', 'ClickRoald', 'characters/roald/figure', 1500, 420, 280, 590),
+        thing('_roald', 'ClickRoald', None, 1460, 420, 280, 590, [
+            {"Name": "roald_mark", "Art": "screens/common/highlight", "Rect": [-22, 470, 324, 180]},
+            {"Name": "roaldFigure", "Art": "characters/roald/figure", "Rect": [0, 0, 280, 590], "PreserveAspect": True, "Mirror": True}]),
     ])
     save('north_kpp.json', 35, 'NorthKPP', 'screens/north_kpp/background', [
-        thing('_corpses', None, 'screens/north_kpp/corpses', 420, 780, 900, 260),
-        thing('_enot', None, 'characters/enot/figure', 1580, 430, 270, 570),
-        person('_skif', 'ClickSkif', 'skif', 820, 420),
-        person('_voron', 'ClickVoron', 'voron', 1160, 420, mirror=True),
+        thing('_corpses', None, 'screens/north_kpp/corpses', 40, 790, 900, 260),
+        thing('_enot', None, 'characters/enot/figure', 1560, 440, 260, 550),
+        person('_skif', 'ClickSkif', 'skif', 900, 420),
+        person('_voron', 'ClickVoron', 'voron', 1220, 420, mirror=True),
     ])
     save('bridge_kordon.json', 26, 'BridgeKordon', 'screens/bridge_kordon/background', [
         thing('_bridge', 'ClickBridge', 'screens/bridge_kordon/radar_spot', 560, 420, 240, 240),

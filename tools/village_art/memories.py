@@ -54,19 +54,23 @@ def sky(horizon=620):
 
 
 def tree(x, y, s, tone=('#5f6a34', '#86903e'), seed=1):
-    """A full summer tree: trunk and a crown of lit and shaded blobs."""
+    """A full summer tree: trunk and branches, a crown of blobs under one outline, lit from the left."""
     r = random.Random(seed)
-    b = f'<path d="M{x-6*s:.0f} {y}L{x-3*s:.0f} {y-70*s:.0f}L{x+3*s:.0f} {y-70*s:.0f}L{x+7*s:.0f} {y}Z" fill="#3e2e1e"/>'
+    b = f'<path d="M{x-7*s:.0f} {y}L{x-3*s:.0f} {y-80*s:.0f}L{x+4*s:.0f} {y-80*s:.0f}L{x+8*s:.0f} {y}Z" fill="#3e2e1e" stroke="{INK}" stroke-width="{max(2, 3*s):.1f}"/>'
+    b += f'<path d="M{x:.0f} {y-60*s:.0f}L{x-30*s:.0f} {y-100*s:.0f}M{x:.0f} {y-70*s:.0f}L{x+34*s:.0f} {y-110*s:.0f}" stroke="#3e2e1e" stroke-width="{4*s:.1f}" stroke-linecap="round"/>'
     blobs = []
-    for _ in range(9):
-        bx = x + r.uniform(-60, 60) * s
-        by = y - 90 * s - r.uniform(-30, 60) * s
-        br = r.uniform(30, 48) * s
+    for _ in range(11):
+        bx = x + r.uniform(-62, 62) * s
+        by = y - 100 * s - r.uniform(-30, 62) * s
+        br = r.uniform(26, 44) * s
         blobs.append((bx, by, br))
-    for bx, by, br in blobs:
-        b += f'<circle cx="{bx:.0f}" cy="{by:.0f}" r="{br:.0f}" fill="{tone[0]}"/>'
-    for bx, by, br in blobs[:5]:
-        b += f'<circle cx="{bx - br*0.25:.0f}" cy="{by - br*0.25:.0f}" r="{br*0.6:.0f}" fill="{tone[1]}" opacity="0.8"/>'
+    # one outline round the whole crown: every blob stroked, then every blob filled over the inner strokes
+    b += ''.join(f'<circle cx="{bx:.0f}" cy="{by:.0f}" r="{br:.0f}" fill="{tone[0]}" stroke="{INK}" stroke-width="{max(2, 3.5*s):.1f}"/>' for bx, by, br in blobs)
+    b += ''.join(f'<circle cx="{bx:.0f}" cy="{by:.0f}" r="{br:.0f}" fill="{tone[0]}"/>' for bx, by, br in blobs)
+    # the shaded right side, the sunlit left
+    b += ''.join(f'<circle cx="{bx + br*0.3:.0f}" cy="{by + br*0.25:.0f}" r="{br*0.62:.0f}" fill="#2e3418" opacity="0.35"/>' for bx, by, br in blobs if bx > x)
+    b += ''.join(f'<circle cx="{bx - br*0.3:.0f}" cy="{by - br*0.3:.0f}" r="{br*0.55:.0f}" fill="{tone[1]}" opacity="0.85"/>' for bx, by, br in blobs if bx <= x + 20 * s)
+    b += ''.join(f'<circle cx="{bx - br*0.45:.0f}" cy="{by - br*0.45:.0f}" r="{br*0.22:.0f}" fill="#c8c070" opacity="0.35"/>' for bx, by, br in blobs[:4])
     return b + '\n'
 
 

@@ -53,6 +53,20 @@ def workshop():
     return b + '\n'
 
 
+def sunflower(x, y, h, seed):
+    r = random.Random(seed)
+    lean = r.uniform(-12, 12)
+    b = f'<path d="M{x} {y}Q{x + lean/2:.0f} {y - h/2:.0f} {x + lean:.0f} {y - h}" stroke="#5a6a2a" stroke-width="6" fill="none"/>'
+    b += f'<path d="M{x + lean/3:.0f} {y - h*0.4:.0f}q-26 -6 -34 8q22 8 34 -8zM{x + lean/2:.0f} {y - h*0.6:.0f}q26 -8 36 6q-24 10 -36 -6z" fill="#6a7a30" stroke="#2a3010" stroke-width="2"/>'
+    cx, cy = x + lean, y - h
+    for i in range(12):
+        import math
+        a = i * math.pi / 6
+        b += f'<ellipse cx="{cx + 16*math.cos(a):.0f}" cy="{cy + 16*math.sin(a):.0f}" rx="10" ry="5" transform="rotate({i*30} {cx + 16*math.cos(a):.0f} {cy + 16*math.sin(a):.0f})" fill="#e8b030" stroke="#8a5a10" stroke-width="1.5"/>'
+    b += f'<circle cx="{cx:.0f}" cy="{cy:.0f}" r="11" fill="#5a3a1a" stroke="#2a1a0a" stroke-width="2"/>'
+    return b
+
+
 def background():
     b = sky(600)
     # far: hazy hills, the water tower beyond the fields
@@ -68,7 +82,14 @@ def background():
     # a fence across the back, between the houses
     b += '<g stroke="#5a4028" stroke-width="7">' + ''.join(f'<path d="M{x} 700V640"/>' for x in range(440, 700, 36)) + ''.join(f'<path d="M{x} 690V634"/>' for x in range(1290, 1460, 36)) + '</g>'
     b += '<path d="M430 660H700M430 684H700M1280 652H1460M1280 676H1460" stroke="#6a4c30" stroke-width="6"/>'
+    b += ''.join(sunflower(x, 700, h, i) for i, (x, h) in enumerate([(470, 120), (520, 150), (565, 110), (1300, 130), (1340, 100)]))
+    # a line of washing between the bar and the workshop
+    b += '<path d="M1270 470Q1360 500 1450 462" stroke="#3a2a1a" stroke-width="3" fill="none"/>'
+    b += '<path d="M1300 478h34v46h-34zM1350 484h26v36h-26zM1392 478h38v52h-38z" fill="#c8c0a8" stroke="#3a2a1a" stroke-width="2"/><path d="M1392 478h38v12h-38z" fill="#7a8a9a"/>'
     b += house_sidorovich()
+    # the trader's aerial on the roof
+    b += '<path d="M300 390V260M270 290H330M280 320H320" stroke="#2a1810" stroke-width="5"/>\n'
+
     b += bar()
     b += workshop()
     # a tree leaning over the workshop, lit from the left
@@ -79,6 +100,7 @@ def background():
     b += '<path d="M836 830H924L918 930H842Z" fill="#6a3a22" stroke="#2a1810" stroke-width="4"/><path d="M838 856H922M840 900H920" stroke="#2a1810" stroke-width="3"/>'
     b += '<path d="M846 832Q856 790 870 812Q880 770 892 808Q904 786 914 832Z" fill="#f0a040" stroke="#a04a1a" stroke-width="2"/>'
     b += '<path d="M1010 880H1180L1172 900H1018Z" fill="#7a5a38" stroke="#2a1810" stroke-width="4"/><path d="M1030 900V940M1160 900V940" stroke="#2a1810" stroke-width="8"/>'
+    b += '<path d="M1150 872h14v-30l4 -8v-10h6v10l4 8v30h-28z" fill="#5a7a5a" stroke="#1c140c" stroke-width="2" opacity="0.9"/>'
     b += '<path d="M40 880H190V1000H40Z" fill="#8a6a40" stroke="#2a1810" stroke-width="4"/><path d="M40 880L190 1000M190 880L40 1000" stroke="#5a4028" stroke-width="4"/>'
     b += grass(900, 1080, 160, 2, ('#c8b060', '#a08a40', '#6a5428'))
     b += finish()

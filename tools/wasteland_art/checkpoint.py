@@ -1,5 +1,6 @@
 """The checkpoint with its armoured carrier and ruins, and the empty houses by it with the boar's."""
 import random
+from railway import bush
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -39,16 +40,23 @@ def block_post():
     save('screens/block_post/background', 1920, 1080, b, screen_defs(seed=81, glow=(1000, 540, '#c0b08c')))
 
 
+WALL = 'M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z'
+
+
 def ruins():
     """A brick house with its roof gone: broken walls, a doorway, rubble and a half-buried crate."""
     s = '<ellipse cx="300" cy="500" rx="300" ry="24" fill="#000" opacity="0.35"/>'
-    s += f'<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
-    for y in range(200, 500, 24):
+    # the side wall going back into the weeds, in shadow
+    s += f'<path d="M556 200L594 236L592 470L566 500Z" fill="#3e2a20" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="#6a4a38" stroke="{INK}" stroke-width="6"/>'
+    s += '<g clip-path="url(#wallClip)">'
+    for y in range(140, 500, 24):
         s += f'<path d="M40 {y}H560" stroke="#3a2418" stroke-width="3" opacity="0.6"/>'
-    for y in range(200, 500, 48):
+    for y in range(140, 500, 48):
         for x in range(60, 560, 60):
-            s += f'<path d="M{x} {y}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
-    s += '<path d="M30 500L40 200L90 170L110 230L160 140L200 220L240 120L300 180L330 110L380 200L420 150L470 240L520 180L560 260L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
+            s += f'<path d="M{x} {y}v24M{x + 30} {y + 24}v24" stroke="#3a2418" stroke-width="3" opacity="0.5"/>'
+    s += '</g>'
+    s += '<path d="M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z" fill="url(#dirtG)" opacity="0.6"/>'
     s += f'<path d="M230 500V300Q280 270 330 300V500Z" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     s += f'<rect x="90" y="300" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/><rect x="410" y="310" width="80" height="80" fill="#121310" stroke="{INK}" stroke-width="5"/>'
     r = random.Random(91)
@@ -58,15 +66,22 @@ def ruins():
         w = r.uniform(18, 46)
         s += f'<path d="M{x:.0f} {y:.0f}l{w:.0f} {-w * 0.3:.0f}l{w * 0.2:.0f} {w * 0.4:.0f}l{-w:.0f} {w * 0.2:.0f}Z" fill="#5a3a2a" stroke="{INK}" stroke-width="3"/>'
     s += f'<path d="M340 470L410 450L430 500L360 512Z" fill="#4a5a36" stroke="{INK}" stroke-width="4"/><path d="M350 480L416 462" stroke="#2a3420" stroke-width="3"/>'
-    s += '<path d="M60 200q20 -30 50 -30M470 240q30 -40 60 -30" stroke="#2a3420" stroke-width="6" fill="none"/>'
-    d = '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
+    s += '<path d="M74 210q16 -24 40 -26M470 258q26 -34 52 -30M232 158q-10 -30 6 -46" stroke="#2a3420" stroke-width="6" fill="none"/>'
+    # a roof beam fallen across the doorway, and weeds in the cracks
+    s += f'<path d="M180 280L420 420L410 438L170 298Z" fill="#4a3826" stroke="{INK}" stroke-width="4"/>'
+    for x, h in ((50, 40), (200, 30), (470, 50), (540, 36), (300, 24)):
+        s += f'<path d="M{x} 500q-6 {-h / 2:.0f} -14 {-h}M{x} 500q2 {-h / 2:.0f} 8 {-h - 6}M{x} 500q8 {-h / 3:.0f} 18 {-h + 6}" stroke="#2a3420" stroke-width="4" fill="none"/>'
+    d = f'<clipPath id="wallClip"><path d="{WALL}"/></clipPath>'
+    d += '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
     save('screens/block_post/ruins', 600, 520, s, d)
 
 
 def btr():
     """The armoured carrier: eight wheels, a sloped olive hull, a small turret, numbers scrawled in chalk."""
     d = '''<linearGradient id="hull" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5c6644"/><stop offset="1" stop-color="#2a2f1e"/></linearGradient>
-<linearGradient id="rustG" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#8a5430" stop-opacity="0.6"/><stop offset="1" stop-color="#3e2414" stop-opacity="0"/></linearGradient>'''
+<linearGradient id="rustG" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#8a5430" stop-opacity="0.45"/><stop offset="1" stop-color="#3e2414" stop-opacity="0"/></linearGradient>
+<clipPath id="hullClip"><path d="M20 250L80 170H640L740 240L720 320H40Z"/></clipPath>
+<filter id="mud" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="91"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>'''
     s = '<ellipse cx="380" cy="380" rx="370" ry="22" fill="#000" opacity="0.4"/>'
     s += f'<path d="M20 250L80 170H640L740 240L720 320H40Z" fill="url(#hull)" stroke="{INK}" stroke-width="7"/>'
     s += f'<path d="M80 170L120 120H560L640 170Z" fill="#4c5538" stroke="{INK}" stroke-width="6"/>'
@@ -75,15 +90,31 @@ def btr():
     for x in (130, 250, 490, 610):
         s += f'<circle cx="{x}" cy="320" r="52" fill="#1a1a16" stroke="{INK}" stroke-width="6"/><circle cx="{x}" cy="320" r="20" fill="#3a3a30" stroke="{INK}" stroke-width="4"/>'
     s += f'<rect x="160" y="190" width="80" height="40" fill="#22261a" stroke="{INK}" stroke-width="4"/><rect x="520" y="190" width="80" height="40" fill="#22261a" stroke="{INK}" stroke-width="4"/>'
-    # the chalk numbers
-    s += '<g stroke="#e8e4d0" stroke-width="5" fill="none" opacity="0.8" stroke-linecap="round"><path d="M300 200v50M330 200h24l-24 50h26M370 200q24 0 24 12q0 12 -24 12q26 0 26 14q0 12 -26 12M420 200v30h28M440 200v50"/><path d="M300 268H460" stroke-width="3"/></g>'
+    # weathering: a lit top edge, rivets, hatches, rust runs, a dead headlight, mud on the wheels
+    s += '<path d="M82 172H638L736 240" stroke="#8a9468" stroke-width="4" fill="none" opacity="0.6"/>'
+    s += '<path d="M40 300H722L720 320H40Z" fill="#14150f" opacity="0.5"/>'
+    for x in range(110, 640, 36):
+        s += f'<circle cx="{x}" cy="182" r="3" fill="#23261a"/>'
+    s += f'<rect x="190" y="132" width="70" height="26" rx="4" fill="#3a4430" stroke="{INK}" stroke-width="4"/><rect x="480" y="132" width="70" height="26" rx="4" fill="#3a4430" stroke="{INK}" stroke-width="4"/>'
+    for x, l in ((200, 60), (260, 40), (560, 70), (620, 46), (420, 34)):
+        s += f'<path d="M{x} 232q4 {l / 2:.0f} -2 {l}" stroke="#6a3a1c" stroke-width="6" opacity="0.55" fill="none"/>'
+    s += f'<circle cx="706" cy="236" r="12" fill="#2a2c24" stroke="{INK}" stroke-width="4"/><path d="M700 232l10 8" stroke="#8a8a80" stroke-width="2"/>'
+    s += '<path d="M30 270l30 -6M30 290l26 -2" stroke="#1a1c14" stroke-width="6"/>'
+    for x in (130, 250, 490, 610):
+        s += f'<path d="M{x - 48} 332Q{x} 380 {x + 48} 332" stroke="#3a3022" stroke-width="10" fill="none" opacity="0.8"/>'
+    s += '<g clip-path="url(#hullClip)"><rect x="20" y="170" width="720" height="150" filter="url(#mud)" opacity="0.35"/></g>'
+    # the chalk numbers the hero reads off the hull
+    digits = {'7': 'M0 0h22l-14 44', '5': 'M22 0h-22v20q22 -6 22 12q0 14 -22 12', '6': 'M20 0q-20 6 -20 30q0 14 11 14q11 0 11 -12q0 -12 -20 -6', '9': 'M22 14q0 -14 -11 -14q-11 0 -11 12q0 12 20 4l-4 28', '1': 'M4 8l8 -8v44'}
+    s += '<g stroke="#e8e4d0" stroke-width="5" fill="none" opacity="0.85" stroke-linecap="round" stroke-linejoin="round">'
+    for i, ch in enumerate('75691'):
+        s += f'<path transform="translate({300 + i * 34} {204}) rotate({(-4 + i * 3) % 7 - 3})" d="{digits[ch]}"/>'
+    s += '<path d="M296 266Q380 260 470 270" stroke-width="3"/></g>'
     save('screens/block_post/btr', 760, 400, s, d)
 
 
 def to_village():
     """The road sign at the side track to the empty houses."""
-    s = '<path d="M0 460Q140 330 200 300Q260 330 320 460Z" fill="#3a362b"/>'
-    s += f'<path d="M160 460V150" stroke="#5a5a50" stroke-width="10"/><rect x="80" y="110" width="200" height="90" fill="#e8e4d8" stroke="{INK}" stroke-width="6"/><rect x="90" y="120" width="180" height="70" fill="none" stroke="#2a3a6a" stroke-width="4"/>'
+    s = f'<path d="M160 460V150" stroke="#5a5a50" stroke-width="10"/><rect x="80" y="110" width="200" height="90" fill="#e8e4d8" stroke="{INK}" stroke-width="6"/><rect x="90" y="120" width="180" height="70" fill="none" stroke="#2a3a6a" stroke-width="4"/>'
     s += '<path d="M110 150h100M110 170h70M226 140l20 15l-20 15" stroke="#2a3a6a" stroke-width="7" fill="none"/><path d="M100 130l160 60" stroke="#a83a2a" stroke-width="8"/>'
     save('screens/block_post/to_village', 320, 460, s)
 
@@ -115,8 +146,11 @@ def boar_house():
     """The boar's house: the door broken in, the porch dug up by tusks, tracks in the mud."""
     s = '<ellipse cx="360" cy="600" rx="360" ry="24" fill="#000" opacity="0.35"/>'
     s += house(70, 270, 580, 320, 21, roof='#3a3430', wall='#4e4638').replace('<g>', '<g>', 1)
-    s += f'<path d="M300 590V380H420V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
-    s += f'<path d="M420 380L480 420L470 600L420 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M296 590V350H424V590Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M424 350L486 392L476 600L424 590Z" fill="#5a4a36" stroke="{INK}" stroke-width="5"/><path d="M440 380L470 400M436 470L468 480" stroke="#2a2218" stroke-width="4"/>'
+    # boards nailed across the windows long ago
+    for wx in (106, 222, 454, 570):
+        s += f'<path d="M{wx - 6} 374L{wx + 50} 412M{wx - 6} 410L{wx + 50} 378" stroke="#6a5a40" stroke-width="7" stroke-linecap="round"/>'
     # two small eyes in the dark doorway
     s += '<circle cx="345" cy="470" r="7" fill="#d8a040"/><circle cx="375" cy="470" r="7" fill="#d8a040"/>'
     # dug earth and hoof tracks
@@ -126,14 +160,14 @@ def boar_house():
         x = 250 + i * 40 + r.uniform(-8, 8)
         y = 604 + r.uniform(-6, 8)
         s += f'<path d="M{x:.0f} {y:.0f}q4 -10 8 0M{x + 10:.0f} {y:.0f}q4 -10 8 0" stroke="#1a140e" stroke-width="4" fill="none"/>'
-    s += f'<path d="M120 590L200 420L210 590Z" fill="#2a2418"/><path d="M560 590L620 470L640 590Z" fill="#2a2418"/>'
+    s += bush(140, 560, 170, 110, 23, dark='#1b2016', light='#2e3424')
+    s += bush(600, 566, 150, 100, 24, dark='#1b2016', light='#2e3424')
     save('screens/block_post_village/boar_house', 720, 620, s, '<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="9"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>')
 
 
 def to_checkpoint():
     """The track back to the checkpoint: the barrier's striped pole seen over the grass."""
-    s = '<path d="M0 380Q120 270 170 250Q220 270 300 380Z" fill="#3a362b"/>'
-    s += f'<rect x="60" y="140" width="30" height="120" fill="#3a3a34" stroke="{INK}" stroke-width="4"/><path d="M76 150L290 90" stroke="#c8c0a8" stroke-width="12"/><path d="M76 150L290 90" stroke="#a83a2a" stroke-width="12" stroke-dasharray="24 24"/>'
+    s = f'<rect x="60" y="140" width="30" height="120" fill="#3a3a34" stroke="{INK}" stroke-width="4"/><path d="M76 150L290 90" stroke="#c8c0a8" stroke-width="12"/><path d="M76 150L290 90" stroke="#a83a2a" stroke-width="12" stroke-dasharray="24 24"/>'
     save('screens/block_post_village/to_checkpoint', 300, 380, s)
 
 

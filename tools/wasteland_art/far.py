@@ -5,7 +5,7 @@ from kit import *
 TOXIC = ('#262a1c', '#3e4428', '#6a6a3a', '#7a6a3a', '#4a4430')
 
 
-def heap(x, y, w, h, seed, color='#2e2c24'):
+def heap(x, y, w, h, seed, color='#2e2c24', power=0.8):
     """A heap of scrap: a lumpy hill with pipes, sheets and tyres sticking out."""
     r = random.Random(seed)
     pts = []
@@ -13,14 +13,14 @@ def heap(x, y, w, h, seed, color='#2e2c24'):
     for i in range(n + 1):
         t = i / n
         px = x + t * w
-        py = y + h - math.sin(t * math.pi) ** 0.8 * h * r.uniform(0.8, 1.05)
+        py = y + h - math.sin(t * math.pi) ** power * h * r.uniform(0.8, 1.05)
         pts.append((px, py))
     d = f'M{x} {y + h}' + ''.join(f'L{px:.0f} {py:.0f}' for px, py in pts) + 'Z'
     s = f'<path d="{d}" fill="{color}" stroke="{INK}" stroke-width="5"/>\n' + grime_in(d, (x, y - 10, w, h + 20), 0.9)
     for _ in range(int(w / 30)):
         t = r.uniform(0.1, 0.9)
         px = x + t * w
-        top = y + h - math.sin(t * math.pi) ** 0.8 * h
+        top = y + h - math.sin(t * math.pi) ** power * h
         py = r.uniform(top + 10, y + h - 10)
         kind = r.random()
         if kind < 0.35:
@@ -68,7 +68,7 @@ def dump_screen():
 def scrap():
     """The heap where the wire is: cable coils and a rusted control box among the scrap, a faint glint."""
     defs = common_defs()
-    b = heap(10, 60, 600, 300, 21, '#3a362c')
+    b = '<ellipse cx="310" cy="356" rx="300" ry="12" fill="#0a0b08" opacity="0.5"/>' + heap(10, 90, 600, 270, 21, '#3a362c', power=0.45)
     b += '''<g stroke="#b07a40" fill="none" stroke-width="6"><ellipse cx="300" cy="220" rx="60" ry="26"/><ellipse cx="300" cy="214" rx="52" ry="22"/><ellipse cx="300" cy="208" rx="44" ry="18"/></g>
 <path d="M356 222q40 20 70 -10t60 10" stroke="#b07a40" stroke-width="5" fill="none"/>
 <rect x="150" y="160" width="90" height="70" fill="#4a4c40" stroke="#14160f" stroke-width="5"/><circle cx="176" cy="186" r="8" fill="#1a1a14"/><circle cx="212" cy="186" r="8" fill="#1a1a14"/>
@@ -105,14 +105,23 @@ def trap(path, depth, seed):
         r = random.Random(seed)
         for i in range(3 + k * 2):
             b += anomaly_glow(r.uniform(200, 1720), r.uniform(380, 760), r.uniform(90, 200), r.uniform(60, 140), seed + i, rings=3 + k)
-        b += f'<rect y="760" width="1920" height="320" fill="#12151a" opacity="0.85"/>\n'
+        b += '<linearGradient id="deepground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#232a30"/><stop offset="1" stop-color="#0a0c0f"/></linearGradient>'
+        b += '<path d="M0 700Q480 670 960 690T1920 680V1080H0Z" fill="url(#deepground)"/>\n'
+        b += stones(720, 1060, 30 + 8 * k, seed + 4, '#1e2329')
+        # scorched rings where the anomalies touch the ground
+        for i in range(2 + k):
+            x = r.uniform(200, 1720)
+            y = r.uniform(760, 1000)
+            b += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{90 + 30 * k:.0f}" ry="{18 + 6 * k:.0f}" fill="none" stroke="#9fd8ff" stroke-opacity="0.25" stroke-width="4" filter="url(#blur6)"/><ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{60 + 20 * k:.0f}" ry="{10 + 4 * k:.0f}" fill="#0a0c0e" opacity="0.5"/>'
         # rocks that float a little off the ground, deeper in
         for i in range(6 * k):
             x = r.uniform(0, 1920)
             y = r.uniform(520, 900)
             s = r.uniform(20, 60)
             b += f'<path d="M{x:.0f} {y:.0f}l{s:.0f} {-s * 0.4:.0f}l{s * 0.6:.0f} {s * 0.5:.0f}l{-s * 0.4:.0f} {s * 0.5:.0f}l{-s:.0f} {-s * 0.1:.0f}Z" fill="#2a2e34" stroke="{INK}" stroke-width="3"/><ellipse cx="{x + s * 0.5:.0f}" cy="{y + s * 1.4:.0f}" rx="{s * 0.7:.0f}" ry="{s * 0.12:.0f}" fill="#000" opacity="0.4"/>'
-        b += '\n' + grass(780, 1080, 300, seed + 3, '#111418')
+        b += tree(140, 1000, 640, seed + 20, color='#0c0e12', lean=0.12)
+        b += tree(1800, 1020, 560, seed + 21, color='#0c0e12', lean=-0.1)
+        b += '\n' + grass(720, 1080, 700, seed + 3, '#10141a')
         b += f'<rect width="1920" height="1080" fill="#6a8ad0" opacity="{0.04 * k:.2f}"/>\n'
     b += fog(700, 260, 0.45, 0.22)
     b += finish()
@@ -191,13 +200,24 @@ def end_screen():
     defs = common_defs(sky=('#141820', '#262c34', '#46464a', '#6a5444', '#2a2420'), glow=(1200, 520), seed=91, vig=0.95)
     b = sky(620)
     for i, (x, w, h) in enumerate([(100, 160, 200), (280, 120, 260), (420, 200, 170), (1500, 140, 230), (1660, 180, 180)]):
-        b += block(x, 620 - h, w, h + 40, 700 + i, color='#22262a', broken=True)
+        b += block(x, 650 - h, w, h + 60, 700 + i, color='#15181b', broken=True)
     b += fog(460, 260, 0.55, 0.25)
     b += ridge(700, 30, '#16181a', 31)
     b += anomaly_glow(960, 880, 420, 120, 12, rings=4)
-    b += '<path d="M0 760Q480 720 760 780L900 1080H0Z" fill="#0e1012"/><path d="M1920 740Q1440 720 1160 780L1020 1080H1920Z" fill="#0e1012"/>\n'
-    # the hero on the rim, looking down
-    b += f'''<g fill="#07080a"><path d="M1262 752l-8 -96q0 -20 16 -26l24 -6q18 4 22 24l-4 104z"/><circle cx="1284" cy="608" r="20"/><path d="M1262 660l-24 70 10 4 22 -60zM1306 660l22 70 -10 4 -20 -60z"/><path d="M1270 752l-6 40h12l6 -40zM1296 752l4 40h12l-4 -40z"/><path d="M1304 636l40 -30 4 6 -38 32z"/></g>\n'''
+    b += '<path d="M0 780Q480 740 760 800L900 1080H0Z" fill="#0e1012"/><path d="M1920 850Q1600 840 1160 860L1020 1080H1920Z" fill="#0e1012"/>\n'
+    # the hero on the rim, seen from behind: hood, pack, the rifle's barrel over his shoulder
+    b += '''<g fill="#06070a" stroke="#06070a" stroke-linejoin="round">
+<path d="M1262 640Q1262 606 1290 602Q1318 606 1318 640Q1316 656 1290 660Q1264 656 1262 640Z"/>
+<path d="M1246 668Q1252 650 1290 650Q1328 650 1336 668L1344 750Q1340 770 1326 772L1256 772Q1242 770 1240 750Z"/>
+<path d="M1258 672h64v66q-32 10 -64 0Z" fill="#0c0d10"/>
+<path d="M1322 660L1380 588L1388 594L1332 668Z"/>
+<path d="M1244 676Q1230 700 1232 744L1244 746Q1246 710 1254 690Z"/>
+<path d="M1336 676Q1350 700 1348 744L1336 746Q1334 710 1326 690Z"/>
+<path d="M1262 770L1254 850H1276L1288 772ZM1294 772L1306 850H1328L1320 770Z"/>
+<path d="M1248 846h34v10h-38ZM1302 846h34l4 10h-38Z"/>
+</g>
+<ellipse cx="1292" cy="858" rx="70" ry="8" fill="#000" opacity="0.5"/>
+'''
     b += tree(300, 780, 520, 93, color='#0b0c0d', lean=0.08)
     b += finish(0.07)
     save('screens/end/background', b, defs)

@@ -27,7 +27,7 @@ def rails(vx, vy, left, right, y_bottom=1080):
 
 def wagon(x, y, w, h, seed):
     r = random.Random(seed)
-    s = f'<g><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#rustG)" stroke="{INK}" stroke-width="5"/><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#1a1c16" opacity="0.45"/>'
+    s = f'<g><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#rustG)" stroke="{INK}" stroke-width="5"/><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#1a1c16" opacity="0.6"/>'
     for i in range(1, 9):
         s += f'<path d="M{x + i * w / 9:.0f} {y}V{y + h}" stroke="#2a180c" stroke-width="4" opacity="0.6"/>'
     s += f'<rect x="{x + w * 0.38:.0f}" y="{y + 12}" width="{w * 0.24:.0f}" height="{h - 24}" fill="#3a2416" stroke="{INK}" stroke-width="4"/>'
@@ -46,7 +46,7 @@ def jd():
     b += treeline(604, 11, '#3b3f31', 0.75, 90, (30, 80))
     b += fog(540, 140, 0.9, 0.25)
     b += ridge(650, 16, '#2f3326', 5, step=80)
-    b += treeline(660, 12, '#262a1f', 0.95, 60, (60, 150), 0, 760)
+    b += treeline(660, 12, '#262a1f', 0.95, 60, (60, 150), 0, 700)
     b += treeline(655, 14, '#2a2e22', 0.9, 40, (50, 120), 1480, 1920)
     # telegraph poles along the line
     for i, (x, y, h) in enumerate(((1160, 648, 60), (1230, 662, 96), (1350, 690, 170), (1560, 740, 300))):
@@ -55,11 +55,11 @@ def jd():
     b += fog(600, 120, 0.6)
     # the embankment
     b += '<path d="M0 760Q500 680 1040 650Q1500 670 1920 740V1080H0Z" fill="url(#ground)"/>'
-    b += '<path d="M0 760Q500 680 1040 650Q1500 670 1920 740V1080H0Z" filter="url(#dirt)" opacity="0.6"/>'
-    b += rails(1050, 652, 520, 1020)
+    b += '<path d="M0 760Q500 680 1040 650Q1500 670 1920 740V1080H0Z" filter="url(#dirt)" opacity="0.3"/>'
+    b += rails(960, 652, 640, 1240)
     # a rusted wagon left on the siding
-    b += '<path d="M1120 656L1760 1080" stroke="#2a2622" stroke-width="14"/><path d="M1150 656L1900 1020" stroke="#2a2622" stroke-width="14"/>'
-    b += wagon(1450, 520, 470, 200, 4)
+    b += '<path d="M1010 654L1800 1080" stroke="#24211d" stroke-width="12"/><path d="M1040 654L1920 1010" stroke="#24211d" stroke-width="12"/>'
+    b += wagon(1500, 560, 430, 180, 4)
     b += tree(1400, 700, 520, 21, '#1d2018', lean=0.08)
     b += tree(240, 760, 640, 22, '#181b14', lean=-0.05)
     b += tree(700, 690, 300, 23, '#22251c', lean=0.1)
@@ -68,26 +68,48 @@ def jd():
     b += grass(700, 1080, 31, 900, hmax=40)
     b += fog(860, 200, 0.45, 0.2)
     b += finish()
-    save('screens/jd/background', 1920, 1080, b, screen_defs(seed=21, glow=(1050, 560, '#c0b090')))
+        # the trampled way into the bushes toward the crash site, and the smoke over it
+    b += '<path d="M60 1080Q170 900 240 780L300 780Q280 900 320 1080Z" fill="#3a372c" opacity="0.45" filter="url(#b12)"/>'
+    save('screens/jd/background', 1920, 1080, b, screen_defs(seed=21, glow=(960, 560, '#c0b090')))
+
+
+def bush(cx, cy, w, h, seed, dark='#1c2117', light='#2a3122'):
+    """A leafless thicket: a dark mass of overlapping clumps with twigs sticking out."""
+    r = random.Random(seed)
+    out = ''
+    for _ in range(14):
+        x = cx + r.uniform(-w / 2, w / 2)
+        y = cy + r.uniform(-h / 2, h / 3)
+        out += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{r.uniform(w * 0.16, w * 0.3):.0f}" ry="{r.uniform(h * 0.18, h * 0.32):.0f}" fill="{dark}"/>'
+    for _ in range(8):
+        x = cx + r.uniform(-w / 2.4, w / 2.4)
+        y = cy + r.uniform(-h / 2.2, 0)
+        out += f'<ellipse cx="{x:.0f}" cy="{y:.0f}" rx="{r.uniform(w * 0.08, w * 0.16):.0f}" ry="{r.uniform(h * 0.08, h * 0.14):.0f}" fill="{light}" opacity="0.35"/>'
+    for _ in range(22):
+        import math
+        a = r.uniform(math.pi * 0.1, math.pi * 0.9)
+        x = cx + r.uniform(-w / 3, w / 3)
+        y = cy - r.uniform(0, h / 4)
+        ln = r.uniform(h * 0.3, h * 0.6)
+        out += f'<path d="M{x:.0f} {y:.0f}l{math.cos(a) * ln:.0f} {-math.sin(a) * ln:.0f}" stroke="{dark}" stroke-width="{r.uniform(1.5, 3.5):.1f}"/>'
+    return out
 
 
 def helicopter_path():
-    """The way to the crash site: a gap in the bushes, a trampled trail and smoke beyond."""
-    d = '''<linearGradient id="smoke" x1="0" y1="1" x2="0" y2="0"><stop offset="0" stop-color="#3a3a34" stop-opacity="0.9"/><stop offset="1" stop-color="#6a6a60" stop-opacity="0"/></linearGradient>
-<filter id="b8" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="8"/></filter>'''
-    s = '<path d="M200 300Q150 200 210 110Q260 40 230 0" stroke="url(#smoke)" stroke-width="70" fill="none" filter="url(#b8)" stroke-linecap="round"/>'
-    s += '<path d="M214 300Q190 220 240 150" stroke="#e08040" stroke-width="6" opacity="0.25" fill="none" filter="url(#b8)"/>'
-    s += f'<path d="M60 520Q150 400 190 320Q230 400 300 520Z" fill="#3c3a2c"/>'
-    s += f'<path d="M120 520Q170 420 192 330Q214 420 250 520Z" fill="#4c4836" opacity="0.8"/>'
-    for i, (x, y, rx, ry) in enumerate(((40, 380, 90, 110), (330, 390, 90, 120), (20, 470, 80, 70), (360, 480, 60, 60))):
-        s += f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="{ry}" fill="#1e2218" stroke="{INK}" stroke-width="3"/>'
-        for k in range(12):
-            r = random.Random(i * 31 + k)
-            a = r.uniform(0, 6.28)
-            import math
-            s += f'<path d="M{x:.0f} {y:.0f}l{math.cos(a) * rx * 1.05:.0f} {math.sin(a) * ry * 1.05:.0f}" stroke="#171a12" stroke-width="3"/>'
-    # a twisted marker stake a stalker left
-    s += f'<path d="M250 520L262 360" stroke="#4a3a26" stroke-width="10"/><path d="M262 372l34 8l-4 20l-32 -8Z" fill="#a8442a" stroke="{INK}" stroke-width="3"/>'
+    """The way to the crash site: a gap in the thicket, a stalker's rag on a stake, smoke beyond."""
+    d = '''<linearGradient id="smoke" x1="0" y1="1" x2="0" y2="0"><stop offset="0" stop-color="#3a3a34" stop-opacity="0.85"/><stop offset="1" stop-color="#6a6a60" stop-opacity="0"/></linearGradient>
+<filter id="b8" filterUnits="userSpaceOnUse" x="0" y="0" width="400" height="520"><feGaussianBlur stdDeviation="10"/></filter>'''
+    s = '<path d="M200 330Q150 220 210 130Q260 60 230 0" stroke="url(#smoke)" stroke-width="80" fill="none" filter="url(#b8)" stroke-linecap="round"/>'
+    s += '<path d="M206 330Q186 250 230 170" stroke="#e08040" stroke-width="10" opacity="0.25" fill="none" filter="url(#b8)"/>'
+    # the thickets either side of the gap, and the dark gap itself
+    s += '<path d="M150 520Q170 420 196 350Q220 420 250 520Z" fill="#15170f" opacity="0.7"/>'
+    s += '<ellipse cx="200" cy="470" rx="190" ry="40" fill="#0e100b" opacity="0.5"/>'
+    s += bush(110, 370, 150, 190, 3)
+    s += bush(295, 380, 150, 180, 4)
+    s += bush(90, 440, 110, 80, 5, dark='#181c13')
+    s += bush(320, 450, 100, 70, 6, dark='#181c13')
+    # a stake with a red rag a stalker left on the way
+    s += f'<path d="M244 520L258 330" stroke="#4a3a26" stroke-width="10"/><path d="M258 344q22 4 40 20q-18 2 -26 18q-8 -16 -16 -20Z" fill="#a8442a" stroke="{INK}" stroke-width="3"/>'
     save('screens/jd/helicopter_path', 400, 520, s, d)
 
 
@@ -134,7 +156,8 @@ def crash_site():
     b += tree(1760, 800, 560, 42, '#181b14', lean=-0.12)
     # broken tree tops the rotor sheared
     b += f'<path d="M1480 720L1496 520L1510 560L1520 500L1528 720Z" fill="#1c1f16" stroke="{INK}" stroke-width="3"/><path d="M1380 760L1520 700L1540 716L1400 780Z" fill="#2a2418"/>'
-    b += helicopter_wreck()
+    wreck_defs, wreck = helicopter_wreck()
+    b += wreck
     # a snapped rotor blade in the grass
     b += f'<path d="M1280 930L1720 860L1726 880L1290 952Z" fill="#3a3f34" stroke="{INK}" stroke-width="5"/>'
     b += f'<path d="M300 960L640 900L646 916L306 980Z" fill="#343a30" stroke="{INK}" stroke-width="5"/>'
@@ -142,34 +165,52 @@ def crash_site():
     b += '<ellipse cx="880" cy="880" rx="260" ry="60" fill="url(#fire)" opacity="0.35"/>'
     b += fog(860, 200, 0.4, 0.2)
     b += finish()
-    save('screens/helicopter/background', 1920, 1080, b, screen_defs(seed=33, glow=(900, 420, '#b8a888')))
+    save('screens/helicopter/background', 1920, 1080, b, screen_defs(seed=33, glow=(900, 420, '#b8a888')) + wreck_defs)
 
 
 def helicopter_wreck():
-    """The military helicopter on its side: olive hull, the tail boom broken, the cabin door torn open."""
-    s = '<g>'
-    s += '<ellipse cx="900" cy="880" rx="520" ry="50" fill="#000" opacity="0.35"/>'
-    # tail boom, snapped and lying off to the right
-    s += f'<path d="M1180 760L1560 700L1570 740L1200 830Z" fill="url(#olive)" stroke="{INK}" stroke-width="6"/>'
-    s += f'<path d="M1540 700L1600 600L1630 610L1590 720Z" fill="url(#olive)" stroke="{INK}" stroke-width="5"/>'
-    s += f'<path d="M1200 770l30 -6l20 50l-30 10Z" fill="#1a1a14"/>'
+    """The military helicopter down on its belly: glazed nose, cabin with its door torn off, the
+    engine hump still smouldering, a blade drooping to the grass, the tail boom snapped."""
+    d = '''<linearGradient id="hullG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6a7450"/><stop offset="0.45" stop-color="#4c5638"/><stop offset="1" stop-color="#262b1c"/></linearGradient>
+<linearGradient id="boomG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5e6848"/><stop offset="1" stop-color="#2a3020"/></linearGradient>
+<linearGradient id="glass" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#7a8c8a"/><stop offset="0.5" stop-color="#34403e"/><stop offset="1" stop-color="#1a2220"/></linearGradient>'''
+    s = '<ellipse cx="900" cy="872" rx="560" ry="46" fill="#000" opacity="0.45"/>'
+    # a rotor blade drooping to the grass behind the hull
+    s += f'<path d="M950 560Q700 600 420 800L410 786Q690 580 946 546Z" fill="#2e3326" stroke="{INK}" stroke-width="5"/>'
+    # the tail boom, broken at its joint; the fin lies apart in the grass
+    s += f'<path d="M1160 660L1500 640L1504 668L1170 744Z" fill="url(#boomG)" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M1500 640l16 -6l10 40l-22 4Z" fill="#1a1c14" stroke="{INK}" stroke-width="4"/>'
+    s += f'<path d="M1560 760L1640 640L1672 650L1640 770Z" fill="url(#boomG)" stroke="{INK}" stroke-width="5"/><path d="M1540 770H1700" stroke="#2a3020" stroke-width="16"/>'
+    s += f'<circle cx="1656" cy="650" r="10" fill="#222" stroke="{INK}" stroke-width="3"/><path d="M1600 600L1712 700M1712 600L1600 700" stroke="#2e3326" stroke-width="7"/>'
+    s += '<path d="M1260 676h30v22h-30zM1304 672h14v24" stroke="#c8c4a4" stroke-width="4" fill="none" opacity="0.35"/>'
     # the hull
-    s += f'<path d="M560 820Q520 700 600 640Q720 580 980 590Q1160 600 1220 700Q1240 800 1180 860Q900 900 640 880Z" fill="url(#olive)" stroke="{INK}" stroke-width="7"/>'
-    s += f'<path d="M560 820Q520 700 600 640Q720 580 980 590Q1160 600 1220 700Q1240 800 1180 860Q900 900 640 880Z" filter="url(#dirt)" opacity="0.35"/>'
-    # cockpit glass, cracked
-    s += f'<path d="M590 700Q600 650 660 630L720 640L700 760Q640 770 600 760Z" fill="#2a3432" stroke="{INK}" stroke-width="5"/>'
-    s += '<path d="M620 670l40 30l-20 30M660 640l10 50" stroke="#8a9a98" stroke-width="2" opacity="0.6" fill="none"/>'
-    # a red star-less roundel is avoided: only a faded number stencil
-    s += '<path d="M1010 660h40v50h-40zM1070 660h20v50" stroke="#b8b494" stroke-width="6" fill="none" opacity="0.45"/>'
-    # the open cabin (its dark door is the tappable hatch drawn on top)
-    s += f'<path d="M780 650L940 644L944 820L784 830Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
-    # rotor mast and a bent blade stump
-    s += f'<path d="M880 600L890 560L920 560L928 596Z" fill="#2a2d22" stroke="{INK}" stroke-width="5"/><path d="M900 560Q760 520 640 560L644 574Q770 540 904 574Z" fill="#33382c" stroke="{INK}" stroke-width="4"/>'
-    # scorch and warm embers at the engine
-    s += '<ellipse cx="1080" cy="620" rx="90" ry="40" fill="#0c0c0a" opacity="0.6"/>'
-    s += '<ellipse cx="1090" cy="612" rx="50" ry="22" fill="url(#fire)"/>'
-    s += '</g>\n'
-    return s
+    hull = 'M610 872Q556 850 556 780Q556 700 606 660Q660 622 760 612H1090Q1170 620 1200 680L1206 800Q1200 860 1140 872Z'
+    s += f'<path d="{hull}" fill="url(#hullG)" stroke="{INK}" stroke-width="7"/>'
+    s += f'<path d="{hull}" fill="#1a1e14" opacity="0.25"/><path d="{hull}" filter="url(#dirt)" opacity="0.3"/>'
+    s += '<path d="M610 630Q700 612 760 614H1090Q1150 620 1180 650" stroke="#8a966a" stroke-width="5" fill="none" opacity="0.5"/>'
+    s += '<path d="M560 800Q800 830 1206 800" stroke="#1c2014" stroke-width="4" fill="none"/>'
+    # the glazed nose, cracked
+    s += f'<path d="M566 770Q566 700 610 664L690 640L712 770Z" fill="url(#glass)" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M600 672L640 766M652 648L676 768M568 720L706 714" stroke="{INK}" stroke-width="4"/>'
+    s += '<path d="M612 690l24 18l-8 26M626 700l18 -8" stroke="#c8d8d4" stroke-width="2" fill="none" opacity="0.6"/>'
+    s += '<path d="M590 690Q600 676 620 668" stroke="#e0ece8" stroke-width="4" fill="none" opacity="0.35"/>'
+    # the cabin opening (the tappable hatch is drawn over it) and a row of portholes
+    s += f'<path d="M774 634L940 630L942 826L778 830Z" fill="#0e0f0b" stroke="{INK}" stroke-width="6"/>'
+    for x in (990, 1050, 1110):
+        s += f'<circle cx="{x}" cy="690" r="17" fill="url(#glass)" stroke="{INK}" stroke-width="5"/>'
+    s += f'<path d="M960 640V826M1150 650V820" stroke="#2a3020" stroke-width="3" opacity="0.7"/>'
+    # the engine hump, its exhausts and the embers still glowing
+    s += f'<path d="M800 614Q810 566 860 560H1060Q1110 566 1120 614Z" fill="url(#hullG)" stroke="{INK}" stroke-width="6"/>'
+    s += f'<path d="M1060 574q30 -10 50 8l-6 22q-24 -12 -44 -4Z" fill="#1e1e1a" stroke="{INK}" stroke-width="4"/>'
+    s += '<path d="M1080 578q10 -40 -10 -70" stroke="#101010" stroke-width="24" opacity="0.5" fill="none"/>'
+    s += '<ellipse cx="1086" cy="590" rx="40" ry="18" fill="url(#fire)"/>'
+    s += f'<path d="M930 560L934 530H970L974 560Z" fill="#2a2d22" stroke="{INK}" stroke-width="5"/>'
+    # the other blade, snapped short
+    s += f'<path d="M952 536L1180 520L1184 536L956 552Z" fill="#2e3326" stroke="{INK}" stroke-width="4"/>'
+    # soot and scratches, a crushed wheel under the nose
+    s += '<path d="M1000 614q40 30 110 20M820 760l60 10M1000 780l90 -6" stroke="#15170f" stroke-width="3" opacity="0.6" fill="none"/>'
+    s += f'<ellipse cx="660" cy="874" rx="34" ry="18" fill="#1a1a16" stroke="{INK}" stroke-width="5"/>'
+    return d, s
 
 
 def hatch():
@@ -189,8 +230,7 @@ def hatch():
 
 def path_back():
     """The trail back to the railway: trampled grass and a leaning kilometre post."""
-    s = f'<path d="M0 300Q120 220 260 200L280 300Z" fill="#3a382a" opacity="0.9"/>'
-    s += f'<path d="M170 300L182 110" stroke="#4a4032" stroke-width="14"/><rect x="140" y="80" width="90" height="60" fill="#c8c2aa" stroke="{INK}" stroke-width="5" transform="rotate(-6 185 110)"/>'
+    s = f'<path d="M170 300L182 110" stroke="#4a4032" stroke-width="14"/><rect x="140" y="80" width="90" height="60" fill="#c8c2aa" stroke="{INK}" stroke-width="5" transform="rotate(-6 185 110)"/>'
     s += f'<path d="M160 104h50M160 120h34" stroke="#3a3a30" stroke-width="6" transform="rotate(-6 185 110)"/>'
     s += f'<path d="M40 300L60 240L80 300ZM240 300L256 230L272 300Z" fill="#23271c"/>'
     save('screens/helicopter/path_back', 280, 300, s)

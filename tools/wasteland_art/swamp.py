@@ -114,6 +114,8 @@ def collector():
 <path d="M440 168Q470 160 520 166L552 176Q562 190 548 200L446 204Z" fill="#2a2620" stroke="{INK}" stroke-width="5"/>
 <path d="M436 188Q480 190 528 196L556 204Q560 214 546 218L440 216Z" fill="#24211b" stroke="{INK}" stroke-width="5"/>
 <path d="M536 170Q560 172 566 190L552 198ZM540 200Q566 204 568 216L550 218Z" fill="#161410" stroke="{INK}" stroke-width="3"/>
+<path d="M442 187Q490 186 540 194" stroke="#0c0b09" stroke-width="4" fill="none"/>
+<path d="M552 176l8 4M556 186l8 4M556 206l8 4" stroke="#4a4436" stroke-width="2"/>
 <path d="M150 150Q200 128 300 130L440 160Q452 190 440 214L170 218Q140 206 142 180Z" fill="url(#coat)" stroke="{INK}" stroke-width="6"/>
 <path d="M200 140L214 214M300 132L304 216M380 146L376 216" stroke="{INK}" stroke-width="3" opacity="0.45"/>
 <path d="M260 132L270 216" stroke="#2a2a20" stroke-width="10" opacity="0.5"/>
@@ -124,7 +126,7 @@ def collector():
 <path d="M120 156Q134 146 150 152" stroke="#2a241c" stroke-width="6" fill="none"/>
 <path d="M150 192Q100 200 66 214L72 226Q110 216 156 210Z" fill="#3e3f30" stroke="{INK}" stroke-width="5"/>
 <path d="M62 212Q48 212 46 224Q56 234 72 226Z" fill="#8a7460" stroke="{INK}" stroke-width="4"/>
-<g transform="rotate(-12 30 226)"><rect x="-4" y="206" width="56" height="40" rx="4" fill="#6a2e22" stroke="{INK}" stroke-width="4"/><path d="M4 214h40" stroke="#c8b89a" stroke-width="3" opacity="0.7"/><path d="M2 210v32" stroke="#2a120c" stroke-width="4"/></g>
+<g transform="translate(14 -4) rotate(-12 30 226)"><rect x="-4" y="206" width="56" height="40" rx="4" fill="#6a2e22" stroke="{INK}" stroke-width="4"/><path d="M4 214h40" stroke="#c8b89a" stroke-width="3" opacity="0.7"/><path d="M2 210v32" stroke="#2a120c" stroke-width="4"/></g>
 <path d="M360 206q40 14 80 4" stroke="#1a1c12" stroke-width="8" opacity="0.5" fill="none"/>
 <path d="M170 212q30 8 70 0" stroke="#6a2a1c" stroke-width="5" opacity="0.35" fill="none"/>
 '''
@@ -132,8 +134,29 @@ def collector():
     save('screens/van_jump/collector', b, defs, 580, 260)
 
 
+def creature():
+    """The swamp creature's back breaking the water in front of Ganik: a warty hump, two dull eyes, rings on the water."""
+    defs = common_defs() + '<radialGradient id="hump" cx="0.45" cy="0.3" r="0.7"><stop offset="0" stop-color="#4a5236"/><stop offset="1" stop-color="#1c2014"/></radialGradient>'
+    b = '''<g fill="none" stroke="#a8a48a" stroke-width="3"><ellipse cx="260" cy="170" rx="250" ry="26" stroke-opacity="0.18"/><ellipse cx="260" cy="168" rx="190" ry="18" stroke-opacity="0.28"/></g>
+<path d="M70 170Q90 80 200 60Q300 50 380 96Q450 136 460 170Z" fill="url(#hump)" stroke="#14160f" stroke-width="6"/>
+<path d="M130 110q30 -20 60 -16M230 72q40 0 70 18M330 96q30 14 50 38" stroke="#2a3020" stroke-width="8" fill="none" stroke-linecap="round"/>
+'''
+    r = random.Random(7)
+    for _ in range(22):
+        x = r.uniform(100, 430)
+        y = r.uniform(80, 160)
+        b += f'<circle cx="{x:.0f}" cy="{y:.0f}" r="{r.uniform(4, 10):.0f}" fill="#5a6242" opacity="0.6"/>'
+    b += '''<ellipse cx="150" cy="132" rx="16" ry="9" fill="#c8b040" opacity="0.85"/><ellipse cx="196" cy="124" rx="16" ry="9" fill="#c8b040" opacity="0.85"/>
+<ellipse cx="150" cy="132" rx="5" ry="8" fill="#141208"/><ellipse cx="196" cy="124" rx="5" ry="8" fill="#141208"/>
+<ellipse cx="172" cy="128" rx="70" ry="30" fill="#c8b040" opacity="0.08" filter="url(#blur6)"/>
+<path d="M60 172Q260 190 470 172" stroke="#23271b" stroke-width="10" fill="none"/>
+'''
+    save('screens/van/creature', b, defs, 520, 200)
+
+
 if __name__ == '__main__':
     van_screen()
     anomaly_element('screens/van/anomaly')
     jump_screen()
     collector()
+    creature()

@@ -1,6 +1,7 @@
 """The village crossroads, its anomaly field in two states, and the post with the fire barrel."""
 import math
 import random
+from railway import bush
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -54,11 +55,9 @@ def village():
     b += '<path d="M960 612h80M966 624h60M1080 668h90M1080 680h70" stroke="#2a2418" stroke-width="4"/></g>\n'
     b += tree(140, 800, 560, 55, '#1a1d15', lean=0.06)
     b += tree(1720, 760, 600, 56, '#1b1e16', lean=-0.08)
-    # a bush by the road where the statuette lies
-    for i in range(9):
-        r = random.Random(70 + i)
-        b += f'<ellipse cx="{1000 + r.uniform(-70, 90):.0f}" cy="{880 + r.uniform(-50, 20):.0f}" rx="{r.uniform(40, 70):.0f}" ry="{r.uniform(30, 50):.0f}" fill="#20261a" opacity="0.95"/>'
-    b += tree(1010, 900, 180, 57, '#161a12', lean=0.2, width=6)
+    # the thicket by the road where the statuette stands
+    b += bush(1390, 880, 300, 170, 58, dark='#1b2016', light='#2e3424')
+    b += bush(1500, 900, 160, 100, 59, dark='#1a1f15', light='#2c3322')
     b += grass(680, 1080, 58, 900, hmax=40)
     b += fog(860, 200, 0.45, 0.2)
     b += finish()
@@ -71,7 +70,6 @@ def to_anomaly():
     s = '<ellipse cx="200" cy="170" rx="190" ry="120" fill="url(#cg)"/>'
     for i in range(5):
         s += f'<path d="M{90 + i * 50} {260 - i * 6}q20 -60 0 -120q-20 -60 10 -100" stroke="#d8f4ff" stroke-width="3" fill="none" opacity="{0.35 - i * 0.04:.2f}"/>'
-    s += '<path d="M60 460Q160 330 230 280Q300 330 400 460Z" fill="#3a362b"/>'
     s += f'<path d="M120 460L128 250M330 460L322 250" stroke="#3a2e20" stroke-width="16"/>'
     s += f'<path d="M128 262L220 300L226 320L130 284Z" fill="#5a4a36" stroke="{INK}" stroke-width="4"/><path d="M322 262L280 330L266 322L310 256Z" fill="#5a4a36" stroke="{INK}" stroke-width="4"/>'
     # a warning sign on the gatepost
@@ -86,7 +84,6 @@ def to_post():
     s += f'<g stroke="{INK}" stroke-width="5"><path d="M170 380L200 120M330 380L300 120M180 300L320 260M320 300L180 260" stroke="#33291c" stroke-width="10" fill="none"/>'
     s += f'<rect x="170" y="80" width="160" height="60" fill="#3c3428"/><path d="M150 84L250 30L350 84Z" fill="#2e2a26"/></g>'
     s += '<rect x="226" y="330" width="40" height="54" fill="#3a2a1c" stroke="#14150f" stroke-width="4"/><path d="M236 330q10 -30 6 -50q16 20 10 50Z" fill="#ffb050" opacity="0.9"/>'
-    s += '<path d="M0 520Q150 400 250 390Q350 400 440 520Z" fill="#3a362b"/>'
     save('screens/village/to_post', 440, 520, s, d)
 
 

@@ -46,10 +46,11 @@ public abstract partial class LocationScript
     protected static void Mercenaries(int n) => SS.sv.Memories.RangMercGroup += n;
 
     /// <summary>
-    /// The bad-feeling check, shared by the depot and the farm bar: the depot defended and the
-    /// tunnel quiet, and whichever of the two comes second brings the bad feeling.
+    /// The bad-feeling check (read as ATP.CheckMrakobes): the depot defended and the tunnel quiet,
+    /// and whichever of the two comes second, at the depot or in the farm bar, brings the bad feeling.
+    /// It sits with the words so neither screen's script reaches into the other's.
     /// </summary>
-    protected static void CheckMrakobes()
+    public static void CheckMrakobes()
     {
         if (Done(Mission.ЗащитаАТП) && Done(Mission.ПроклятаяАномалия))
             AddMission(Mission.ПлохоеПредчувствие);

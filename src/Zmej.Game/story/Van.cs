@@ -14,6 +14,9 @@ public sealed class Van : LocationScript
     /// <summary>Seconds Ganik takes to vanish once the creature is dead (he runs for the bunker).</summary>
     public const float GanikFadeSeconds = 0.5f;
 
+    /// <summary>Seconds the player sees him cornered, taps held, before the creature comes for the hero.</summary>
+    public const float CorneredSeconds = 1.5f;
+
     private Node? _ganik = null;
 
     protected override void OnScreenCreated()
@@ -22,12 +25,13 @@ public sealed class Van : LocationScript
         if (Step(СигналSOS, 0) && !Seen("ГаникНачало"))
         {
             Switch(_ganik, true);
-            Fight(FightType.bolotnik, () =>
+            Build.BlockScreen(CorneredSeconds);
+            After(CorneredSeconds, () => Fight(FightType.bolotnik, () =>
             {
                 if (_ganik is { IsAlive: true } ganik)
                     ganik.GetOrAddComponent<CanvasGroup>().FadeTo(0, GanikFadeSeconds);
                 Talk("ГаникНачало", () => ToStep(СигналSOS, 1));
-            }, () => Jump(Location.BunkerLoc));
+            }, () => Jump(Location.BunkerLoc)));
         }
         else if (!Seen("ГаникНачало") && Step(СигналSOS, 1))
             Talk("ГаникНачало", () => ToStep(СигналSOS, 1));

@@ -48,6 +48,22 @@ public sealed class MemoryScriptTests : IDisposable
         Assert.Empty(Table());
     }
 
+    [Theory]
+    [InlineData("_4x4")]
+    [InlineData("_5x4")]
+    [InlineData("_6x4")]
+    [InlineData("_6x4_veles")]
+    public void An_artefact_search_of_each_size_is_won_against_its_clock_by_the_story_player(string size)
+    {
+        var (code, _) = Run("set Detector Ирбис", "launch memory Артефакты " + size);
+        Assert.Equal(0, code);
+        _p.Answer();
+        _p.Memory();
+        Assert.Equal(1, Regex.Count(_p.Log, "result: win"));
+        Assert.DoesNotContain("result: loss", _p.Log);
+        Assert.Equal(30, SS.sv.Energe);
+    }
+
     [Fact]
     public void An_artefact_search_left_alone_is_lost_once_and_a_card_tapped_while_it_closes_is_refused_quietly()
     {

@@ -299,6 +299,17 @@ public sealed class SliderScriptTests : IDisposable
         Assert.DoesNotContain("result: win", lost);
     }
 
+    [Theory]
+    [InlineData("easy")]
+    [InlineData("medium")]
+    [InlineData("hard")]
+    public void Each_difficulty_is_won_by_tapping_when_the_arrow_is_in_the_zone(string difficulty)
+    {
+        var won = Play(difficulty, Player.InZone, 40);
+        Assert.True(won.Contains("result: win"), won);
+        Assert.DoesNotContain("result: loss", won);
+    }
+
     [Fact]
     public void An_unknown_difficulty_is_refused_with_the_ones_there_are()
     {

@@ -11,9 +11,14 @@ namespace Zmej.Tests.Game.Story;
 /// <summary>A new game in Russian, past the title card, driven by script lines like a player's taps.</summary>
 public sealed class BunkerPlay : IDisposable
 {
-    public BunkerPlay(bool intoTheBed = true, int? seed = null)
+    public BunkerPlay(bool intoTheBed = true, int? seed = null, string? save = null)
     {
-        T = new TestHost(new Zmej.Game.Host.GameOptions { Seed = seed }, p => p.SystemLanguage = "ru").Boot();
+        T = new TestHost(new Zmej.Game.Host.GameOptions { Seed = seed }, p =>
+        {
+            p.SystemLanguage = "ru";
+            if (save != null)
+                File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName), save);
+        }).Boot();
         Play = new Player(T);
         T.Host.Advance(StartLoc.TapGate + 0.1);
         // Every notice is written down as it opens: a script's talk closes it before a test could look.

@@ -15,6 +15,8 @@ public static class GameOutcomes
 {
     public static void Fight(BunkerPlay p, bool win)
     {
+        for (var waited = 0.0; Fight2.Static == null && waited < 3; waited += 0.1)
+            p.T.Host.Advance(0.1);
         p.T.Host.Advance(0.5);
         var fight = Fight2.Static ?? throw new Xunit.Sdk.XunitException("no fight is open");
         fight.Destroy(win);

@@ -27,7 +27,7 @@ public sealed class PrologueRoute
     public void Wake()
     {
         Assert.Equal(Location.BunkerBed, _w.Here);
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ВыходаНет, 0);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Нож));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Аптечка));
@@ -54,7 +54,7 @@ public sealed class PrologueRoute
         Assert.Equal(0, StoryWalk.Count(ItemEnum.ЛичныйБлокнот0));
     }
 
-    /// <summary>The dogs by the helicopter path, then Seriy's notebook, read in the bag.</summary>
+    /// <summary>The dogs by the helicopter path, then Grey's notebook, read in the bag.</summary>
     public void Railway()
     {
         _w.Travel(Location.JD);
@@ -105,7 +105,7 @@ public sealed class PrologueRoute
         _w.Exit("ClickBack", Location.JD);
     }
 
-    /// <summary>Fedot closes the helicopter and hands out Tesak's food and Chij's flower.</summary>
+    /// <summary>Fedot closes the helicopter and hands out Cleaver's food and Finch's flower.</summary>
     public void Errands()
     {
         _w.Travel(Location.Bunker);
@@ -120,8 +120,9 @@ public sealed class PrologueRoute
     /// <summary>The statuette's detector, then the flower from the anomaly field, searched with a bought detector.</summary>
     public void Flower()
     {
-        Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
-        Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
+        if (SS.sv.Detector == ItemEnum.Null)
+            Paid(-700, () => _w.InBag(() => _w.BuyAndUse(ItemEnum.Импульс)));
+        Assert.True(SS.sv.Detector is ItemEnum.Импульс or ItemEnum.Ирбис, "no detector that finds artifacts");
         _w.Travel(Location.Village);
         _w.Do("tap ClickStatuette", "talk");
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сигнал));
@@ -131,7 +132,7 @@ public sealed class PrologueRoute
         _w.Do("tap ClickAnomaly");
         _w.Play.Answer();
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Цветок));
         AssertStep(АномальноеРастение, 2);
         Assert.False(SS.sv.ActiveAnomalyVillage);
@@ -144,13 +145,13 @@ public sealed class PrologueRoute
         _w.Energy(50);
         _w.Ask("ClickRuins");
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ПатроныСВД));
         _w.Exit("ClickVillage", Location.BlockPostVillage);
         _w.Heal();
         _w.Ask("ClickHome");
         Assert.True(_w.Play.Fight(), "the boar won");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(ПринципыВыживания, 2);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.СыроеМясо));
     }
@@ -163,7 +164,7 @@ public sealed class PrologueRoute
         _w.Energy(50);
         _w.Ask("ClickFire");
         _w.Play.Slider();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ГотовоеМясо));
         AssertStep(ПринципыВыживания, 3);
     }
@@ -204,16 +205,16 @@ public sealed class PrologueRoute
         AssertStep(ЭкстреннаяСвязь, 0);
     }
 
-    /// <summary>Tesak's night hunt: the rukid by the truck, then the sleep that ends it.</summary>
+    /// <summary>Cleaver's night hunt: the rukid by the truck, then the sleep that ends it.</summary>
     public void Hunt()
     {
         _w.Heal();
         _w.Ask("ClickTesak");
         _w.Arrive(Location.NightBunker);
-        _w.Do("talk");
+        _w.Listen();
         _w.Do("tap ClickZil");
         Assert.True(_w.Play.Fight(), "the rukid won");
-        _w.Do("talk");
+        _w.Listen();
         _w.Arrive(Location.BunkerBed);
         Paid(200, () => _w.Do("talk"));
         AssertStep(Охота, 2);
@@ -244,7 +245,7 @@ public sealed class PrologueRoute
         _w.Ask("ClickDump");
         var crash = _w.Play.Bolt();
         Assert.True(crash == "", "the bolt crashed:\n" + crash);
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Проволока));
         AssertStep(ЭкстреннаяСвязь, 2);
         Assert.False(SS.sv.DumpSearch);
@@ -262,7 +263,7 @@ public sealed class PrologueRoute
         _w.Heal();
         _w.Travel(Location.Van);
         Assert.True(_w.Play.Fight(), "the swamp creature won");
-        _w.Do("talk");
+        _w.Listen();
         AssertStep(СигналSOS, 1);
         _w.Travel(Location.Bunker);
         _w.Exit("ClickBack", Location.BunkerLoc);
@@ -285,7 +286,7 @@ public sealed class PrologueRoute
         Assert.True(Done(ЭкстреннаяСвязь));
     }
 
-    /// <summary>Zot's dangerous hunt: Tesak gives the coordinates; the pack in the inner city is beaten with Zot; the house there hides a scanner.</summary>
+    /// <summary>Zot's dangerous hunt: Cleaver gives the coordinates; the pack in the inner city is beaten with Zot; the house there hides a scanner.</summary>
     public void DangerousHunt()
     {
         _w.Exit("ClickBack", Location.BunkerLoc);
@@ -299,19 +300,20 @@ public sealed class PrologueRoute
         _w.Travel(Location.City);
         _w.Exit("ClickCityUnLock", Location.CityUnLoc);
         Assert.True(_w.Play.Fight(), "the dog pack won");
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(Done(ОпаснаяОхота));
         _w.Energy(50);
         _w.Ask("ClickHome");
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Сканер));
         _w.Exit("ClickBack", Location.City);
     }
 
-    /// <summary>The city's door: both prison stages escaped, both rewards collected; the canister goes to Muvik for his artefact.</summary>
+    /// <summary>The city's door: both prison stages escaped, both rewards collected; the canister goes to Muvik for his artifact.</summary>
     public void Prison()
     {
+        _w.Travel(Location.City);
         _w.Do("tap ClickDoor", "wait 1");
         _w.Do(Player.PrisonStage0);
         _w.Do("wait 2.5", "tap TakeRewardItem", "wait 0.2");
@@ -325,13 +327,43 @@ public sealed class PrologueRoute
         _w.Travel(Location.Bunker);
         _w.Exit("ClickBedLoc", Location.BunkerBed);
         _w.Ask("ClickMuvik");
-        _w.Do("talk");
+        _w.Listen();
         Assert.True(Done(ТопливоДляГенераора));
         Assert.Equal(0, StoryWalk.Count(ItemEnum.КанистраСТопливом));
         Assert.Equal(1, StoryWalk.Count(ItemEnum.Импульс));
+        // Muvik's artifact is a detector: the anomalies are open to him now.
+        _w.InBag(() => _w.Item(ItemEnum.Импульс, "Use"));
+        Assert.Equal(ItemEnum.Импульс, SS.sv.Detector);
     }
 
-    /// <summary>The ravine's anomaly: Chij wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
+    /// <summary>The prison's fire ball buys Fedot's trust for a better detector and a rifle; the anomaly trap's finds pay for them.</summary>
+    public void Armoury()
+    {
+        var gear = new GearRoute(_w);
+        gear.Earn(rank: 2, coins: 2500);
+        gear.Arm(ItemEnum.Ирбис);
+        Assert.Equal(0, StoryWalk.Count(ItemEnum.Импульс));
+        gear.Earn(rank: 2, coins: 2300);
+        gear.Arm(ItemEnum.Автомат);
+        Assert.Equal(2, SS.sv.Rang);
+        Assert.Equal(60, SS.sv.Attak);
+        Assert.Equal(0, StoryWalk.Count(ItemEnum.Пистолет));
+    }
+
+    /// <summary>
+    /// Armour before the memories, and coins to take into them: the chapter has no trader's
+    /// shelf of artifacts to sell and asks 2000 of Skull and 1000 of Trailer before it pays.
+    /// </summary>
+    public void ArmourForTheMemories()
+    {
+        var gear = new GearRoute(_w);
+        gear.Earn(rank: 3, coins: 2600 + 3500);
+        gear.Arm(ItemEnum.Броня);
+        Assert.Equal(300, SS.sv.MaxHealth);
+        Assert.True(Purse >= 3500);
+    }
+
+    /// <summary>The ravine's anomaly: Finch wants it scanned, then the scan read; the scanner's wait is sat out in the hall.</summary>
     public void Scan()
     {
         _w.Travel(Location.Ravine);
@@ -354,33 +386,13 @@ public sealed class PrologueRoute
         AssertStep(ОпаснаяАномалия, 5);
     }
 
-    /// <summary>
-    /// The anomaly trap's board, played until it has given <paramref name="enough"/>: an energy
-    /// drink before each board, the board's question answered, every board played to its close.
-    /// Gives what the boards found.
-    /// </summary>
-    public List<ItemEnum> Boards(Func<bool> enough, int most = 40)
-    {
-        var found = new List<ItemEnum>();
-        for (var i = 0; i < most && !enough(); i++)
-        {
-            _w.Energy(70);
-            _w.Do("tap ClickRight", "wait 1.2");
-            _w.Play.Answer();
-            found.AddRange(_w.Play.Board().Found);
-            _w.Do("wait 1.2");
-        }
-        Assert.True(enough(), $"the board gave {string.Join(", ", found)} and not enough");
-        return found;
-    }
-
     /// <summary>The Moon Energy from the anomaly trap, charged in the ravine; worn, it throws the hero into his memories.</summary>
     public void Memories()
     {
         if (StoryWalk.Count(ItemEnum.ЭнергияЛуны) == 0)
         {
             _w.Travel(Location.AnomalyTrap);
-            Boards(() => StoryWalk.Count(ItemEnum.ЭнергияЛуны) > 0);
+            new GearRoute(_w).Boards(() => StoryWalk.Count(ItemEnum.ЭнергияЛуны) > 0);
             _w.Travel(Location.Ravine);
         }
         else
@@ -391,7 +403,7 @@ public sealed class PrologueRoute
         _w.Ask("ClickAnomaly");
         _w.Play.Answer();
         _w.Play.Memory();
-        _w.Do("talk");
+        _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ЭнергияЛуныЗаряженный));
         _w.InBag(() => _w.Item(ItemEnum.ЭнергияЛуныЗаряженный, "Use"));
         Assert.Equal(ItemEnum.ЭнергияЛуныЗаряженный, SS.sv.Artefact);

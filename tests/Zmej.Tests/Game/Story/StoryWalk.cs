@@ -14,6 +14,16 @@ public sealed class StoryWalk : IDisposable
 {
     public StoryWalk(int seed = 1) => P = new BunkerPlay(seed: seed);
 
+    /// <summary>A game started again from a saved record, on the screen it was saved on.</summary>
+    public StoryWalk(string save, int seed) => P = new BunkerPlay(intoTheBed: false, seed: seed, save: save);
+
+    /// <summary>The saved record as the file holds it after the application's pause, which writes it.</summary>
+    public string Saved()
+    {
+        Do("pause", "resume");
+        return File.ReadAllText(T.SavePath);
+    }
+
     public BunkerPlay P { get; }
 
     public Player Play => P.Play;
@@ -26,6 +36,13 @@ public sealed class StoryWalk : IDisposable
 
     /// <summary>Runs script lines.</summary>
     public string Do(params string[] lines) => P.Do(lines);
+
+    /// <summary>Reads the board on top to its end or its question, once it is uncovered (a game's screen or a fade may still be going).</summary>
+    public string Listen()
+    {
+        Play.WaitFor(() => Zmej.Game.Dialogs.DialogTablo.Top is not { } board || Play.CanTap(board._bttnNext.Node.Name), "the board to be uncovered", 3);
+        return Do("talk");
+    }
 
     /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
     public string Talk(string handler) => Do("tap " + handler, "talk");
@@ -81,24 +98,45 @@ public sealed class StoryWalk : IDisposable
         var start = layout.Buttons.First(b => b.NameLocs.Contains(Here));
         var goal = layout.Buttons.FirstOrDefault(b => b.NameLocs.Count > 0 && b.NameLocs[0] == to)
             ?? throw new Xunit.Sdk.XunitException($"no button of the map leads to {to}");
+        if (start == goal)
+        {
+            // The hero's own button leads to the first place it names.
+            if (Here != to)
+                Map(goal.Name, to);
+            return;
+        }
+        var cameFrom = Roads(layout, start, goal, avoid: true) ?? Roads(layout, start, goal, avoid: false)
+            ?? throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
+        var hops = new List<MapLayout.ButtonLayout>();
+        for (var b = goal; b != start; b = cameFrom[b.Name])
+            hops.Insert(0, b);
+        foreach (var hop in hops)
+            Map(hop.Name, hop.NameLocs[0]);
+    }
+
+    /// <summary>
+    /// Places a player passes by when he can: arriving there starts something (the dump's air,
+    /// the swamp's ambush, the bandits at the northern checkpoint, the farm's call, the depot's news).
+    /// </summary>
+    private static readonly Location[] Eventful = { Location.Dump, Location.Van, Location.NorthKpp, Location.Farm, Location.ATP };
+
+    /// <summary>The way back along the roads from <paramref name="goal"/> (breadth first), or null when there is none.</summary>
+    private static Dictionary<string, MapLayout.ButtonLayout>? Roads(MapLayout layout, MapLayout.ButtonLayout start, MapLayout.ButtonLayout goal, bool avoid)
+    {
         var cameFrom = new Dictionary<string, MapLayout.ButtonLayout> { [start.Name] = start };
         var queue = new Queue<MapLayout.ButtonLayout>(new[] { start });
         while (queue.Count > 0 && !cameFrom.ContainsKey(goal.Name))
         {
             var b = queue.Dequeue();
+            if (avoid && b != start && Eventful.Contains(b.NameLocs[0]))
+                continue;
             foreach (var next in b.Neighbours.Select(n => layout.Buttons.First(x => x.Name == n)).Where(n => !cameFrom.ContainsKey(n.Name)))
             {
                 cameFrom[next.Name] = b;
                 queue.Enqueue(next);
             }
         }
-        if (!cameFrom.ContainsKey(goal.Name))
-            throw new Xunit.Sdk.XunitException($"the map has no road from {Here} to {to}");
-        var hops = new List<MapLayout.ButtonLayout>();
-        for (var b = goal; b != start; b = cameFrom[b.Name])
-            hops.Insert(0, b);
-        foreach (var hop in hops)
-            Map(hop.Name, hop.NameLocs[0]);
+        return cameFrom.ContainsKey(goal.Name) ? cameFrom : null;
     }
 
     public void OpenBag()
@@ -112,10 +150,34 @@ public sealed class StoryWalk : IDisposable
     {
         var tile = T.Scene.FindObjectsOfType<ItemInventory>().FirstOrDefault(t => t.ItemData.Name == item && t.ItemCharacter == !shop)
             ?? throw new Xunit.Sdk.XunitException($"no tile of {item} {(shop ? "on the trader's shelf" : "in the bag")}");
+        ScrollTo(tile.Node);
         if (ScriptTargets.WhyUnreachable(T.Scene.Root, tile.Node, T.Host.Runtime.Pointer) is { } why)
             throw new Xunit.Sdk.XunitException($"the tile of {item} cannot be tapped: {why}");
         var c = tile.Node.WorldRect.Center;
         Do(FormattableString.Invariant($"click {c.X} {c.Y}"), "wait 0.2", "tap " + action, "wait 0.4");
+    }
+
+    /// <summary>Swipes the list a tile sits in until the tile stands inside its box, as a finger scrolls.</summary>
+    private void ScrollTo(Zmej.Engine.Node tile)
+    {
+        var view = tile.Parent?.Parent;
+        if (view?.GetComponent<Zmej.Engine.UI.ScrollArea>() == null)
+            return;
+        for (var i = 0; i < 6; i++)
+        {
+            var box = view.WorldRect;
+            var c = tile.WorldRect.Center;
+            var margin = tile.WorldRect.Height / 2 + 4;
+            var below = c.Y + margin - box.Bottom;
+            var above = box.Y - (c.Y - margin);
+            var by = below > 0 ? below : above > 0 ? -above : 0;
+            if (by == 0)
+                return;
+            // A swipe of at most the box's height, from its middle.
+            by = Math.Clamp(by, -box.Height / 2 + 1, box.Height / 2 - 1);
+            var m = box.Center;
+            Do(FormattableString.Invariant($"drag {m.X} {m.Y} {m.X} {m.Y - by}"), "wait 0.1");
+        }
     }
 
     /// <summary>Buys from the trader and puts it on: a gun, armour or a detector.</summary>

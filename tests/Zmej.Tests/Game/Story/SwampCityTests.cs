@@ -48,8 +48,10 @@ public sealed class SwampCityTests : IDisposable
         Lines("mission complete ВыходаНет", "mission add СигналSOS");
         _p.Go(Location.Van);
         Assert.True(_p.On("_ganik"));
-        Assert.NotNull(Fight2.Static);
-        Assert.Equal(FightType.bolotnik, Fight2.Static!.Type);
+        Assert.Null(Fight2.Static);
+        Assert.Contains("covered", _p.T.Run("tap ClickAnomaly").Output); // no game can start over the creature
+        _p.Do("wait " + Van.CorneredSeconds);
+        Assert.Equal(FightType.bolotnik, Fight2.Static?.Type);
 
         GameOutcomes.Fight(_p, win: true);
         Assert.Equal(0, _p.T.Screen!.Node.Find("_ganik")!.GetComponent<CanvasGroup>()!.Alpha, 2);

@@ -76,6 +76,21 @@ public sealed class VillageBarTowerTests : IDisposable
         AssertStep(БезМорали, 1);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("mission step РаботаДляНаёмника 3", false)]
+    [InlineData("mission step РаботаДляНаёмника 7", true)]
+    [InlineData("mission complete РаботаДляНаёмника", false)]
+    public void Bulat_sits_in_the_bar_on_every_visit_and_waits_for_the_box_at_the_seventh_step(string? line, bool waiting)
+    {
+        if (line != null)
+            _p.Do("mission add РаботаДляНаёмника", line);
+        _p.Go(Location.VillageBar);
+        Assert.Null(Board);
+        Assert.Equal(waiting ? Active : Show, _p.Who("_bulat"));
+        Assert.True(_p.On("_barmen"));
+    }
+
     [Fact]
     public void Major_Khaletsky_pays_for_the_gas_station_and_hands_out_the_parcel()
     {
@@ -186,6 +201,22 @@ public sealed class VillageBarTowerTests : IDisposable
         AssertStep(ЧутьёМерзляка, 3);
         Assert.Equal(1, Count(ItemEnum.ЗапискаЧерепа));
         Assert.False(_p.On("_tower"));
+    }
+
+    [Fact]
+    public void A_search_lost_to_the_clock_finds_nothing_and_the_tower_stays_open()
+    {
+        _p.Do("mission add ЧутьёМерзляка", "mission step ЧутьёМерзляка 2");
+        SS.sv.Energe = 100;
+        _p.Go(Location.WaterTower);
+        _p.Do("tap ClickTower", "wait 1");
+        Memorial.Static!.ResultLoose();
+        _p.Do("wait 1", "talk", "wait 0.5");
+        Assert.Equal(new[] { LaungeSystem.Word("НеПолучилось") }, _p.Notices);
+        AssertStep(ЧутьёМерзляка, 2);
+        Assert.Equal(0, Count(ItemEnum.ЗапискаЧерепа));
+        Assert.Equal(50, SS.sv.Energe);
+        Assert.True(_p.On("_tower"));
     }
 
     [Fact]
