@@ -92,7 +92,7 @@ def field_bridge():
         lean = rnd.uniform(-16, 16)
         c = rnd.choice(('#8a9a40', '#a8a850', '#6a7a30'))
         b += f'<path d="M{x:.0f} {y:.0f}q{lean / 2:.0f} {-h / 2:.0f} {lean:.0f} {-h:.0f}" stroke="{c}" stroke-width="3" fill="none"/>'
-        if rnd.random() < 0.25:
+        if rnd.random() < 0.25 and y > 820:
             b += f'<rect x="{x + lean - 4:.0f}" y="{y - h - 6:.0f}" width="8" height="22" rx="4" fill="#6a4020" stroke="{INK}" stroke-width="1.5"/>'
     b += '\n' + grass_tufts(900, 1080, 150, 8)
     b += finish()
@@ -162,7 +162,7 @@ def elevator():
     b += '\n' + lit.part('M900 700H1060V860H900Z', '#2a2018', '#3a2e22', dx=0, dy=0)
     b += '<path d="M0 860H1920V1080H0Z" fill="url(#dirt)"/>\n' + shadow(1100, 880, 900, 24, 0.3)
     # Sacks of grain gone grey with years, by the door.
-    for (x, y, k) in ((1300, 850, 0.9), (1240, 900, 1.1), (1380, 890, 1.0), (1470, 915, 1.2), (620, 930, 0.9)):
+    for (x, y, k) in ((1420, 850, 0.9), (1360, 905, 1.1), (1500, 890, 1.0), (1590, 915, 1.2), (560, 930, 0.9)):
         # A sack standing on its bottom, tied at the neck.
         b += lit.part(f'M{x - 54 * k:.0f} {y + 40 * k:.0f}Q{x - 70 * k:.0f} {y - 20 * k:.0f} {x - 30 * k:.0f} {y - 56 * k:.0f}L{x - 14 * k:.0f} {y - 64 * k:.0f}H{x + 14 * k:.0f}L{x + 30 * k:.0f} {y - 56 * k:.0f}Q{x + 70 * k:.0f} {y - 20 * k:.0f} {x + 54 * k:.0f} {y + 40 * k:.0f}Z', '#a8986e', '#c8b888', dx=-8, dy=-3)
         b += lit.part(f'M{x - 16 * k:.0f} {y - 62 * k:.0f}L{x - 22 * k:.0f} {y - 84 * k:.0f}H{x + 22 * k:.0f}L{x + 16 * k:.0f} {y - 62 * k:.0f}Z', '#a8986e', '#c8b888', dx=-3, dy=-1, stroke=2.5)
