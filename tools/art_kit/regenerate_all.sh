@@ -12,7 +12,8 @@ for script in \
     memories_art/depot.py memories_art/outskirts.py memories_art/game_fons.py memories_art/figures.py \
     memories_art/dialog_fons.py memories_art/templates.py \
     fields_art/figures.py fields_art/bodies.py fields_art/scenes.py fields_art/bolt_field.py \
-    prison_art/camera.py prison_art/camera_b.py prison_art/carcer.py prison_art/ui.py
+    prison_art/camera.py prison_art/camera_b.py prison_art/carcer.py prison_art/ui.py \
+    young_art/young_zmej.py
 do
     echo "$script"
     python3 "$script"
