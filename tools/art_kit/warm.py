@@ -1,7 +1,7 @@
 """The memories' look: a late-summer afternoon with the sun low on the left. Its paints (the sun's
 glow, sepia, haze, warm vignette, the light leak at the left edge, grain) and the frame laid over
 every memories picture."""
-from .paint import band, blur, grain, linear, radial
+from .paint import band, blur, grain, linear, noise, radial
 from .svg import full
 
 HAZE = '#f3d9a4'
@@ -24,6 +24,10 @@ def leak(mid_at):
     return linear('leak', ((0, '#ffb070', 0.55), (mid_at, '#ffcf90', mid_at), (0.4, '#ffcf90', 0)), x2=1, y2=0.2)
 
 
+# Light summer clouds, a dry yellow meadow and a dirt road.
+CLOUDS = noise('clouds', '0.0018 0.007', 4, 31, (1, 0.93, 0.8), (1.8, -0.95))
+GRASS = linear('grass', ((0, '#c9a55a'), (0.5, '#9c7c3c'), (1, '#5a4420')))
+DIRT = linear('dirt', ((0, '#a58a60'), (1, '#5e4a30')))
 SEPIA = linear('sepia', ((0, '#c08040', '0.10'), (1, '#804010', 0.16)))
 SOFT = blur('soft', 12) + blur('soft3', 3)
 
@@ -41,3 +45,11 @@ def frame(leak=True, blend=None):
     if leak:
         s += full('url(#leak)')
     return s + full(filt='grain', opacity=0.06, style=blend)
+
+
+def sky(horizon=620, clouds=0.6):
+    """The sky gradient, its clouds down to `horizon` (none when `clouds` is None), the sun's glow."""
+    s = full('url(#sky)')
+    if clouds is not None:
+        s += full(filt='clouds', opacity=clouds, h=horizon)
+    return s + full('url(#sun)')

@@ -9,12 +9,11 @@ import sys
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
 from art_kit import warm  # noqa: E402
-from art_kit.paint import linear, noise  # noqa: E402
+from art_kit.paint import linear  # noqa: E402
 from art_kit.svg import ART as ROOT, INK, W, H, Lit, write  # noqa: E402,F401 (the outskirts draw with these)
 
 # The ground's and the buildings' paints, lit by the same afternoon.
-GROUND = (linear('grass', ((0, '#c9a55a'), (0.5, '#9c7c3c'), (1, '#5a4420')))
-          + linear('dirt', ((0, '#a58a60'), (1, '#5e4a30')))
+GROUND = (warm.GRASS + warm.DIRT
           + linear('conc', ((0, '#c4b394'), (1, '#7d6e58')))
           + linear('concShade', ((0, '#8a7a62'), (1, '#54483a')))
           + linear('rustG', ((0, '#b06a38'), (1, '#5a2e14')), x2=1, y2=1)
@@ -23,19 +22,14 @@ GROUND = (linear('grass', ((0, '#c9a55a'), (0.5, '#9c7c3c'), (1, '#5a4420')))
 
 
 def sky_defs(top='#7fa6b8', mid='#d9c08a', low='#f0c987'):
-    clouds = noise('clouds', '0.0018 0.007', 4, 31, (1, 0.93, 0.8), (1.8, -0.95))
     return (linear('sky', ((0, top), (0.55, mid), (1, low)))
             + warm.paints(sun_at=(180, 430, 900), sun_core=0.9, sun_mid=(0.25, 0.45), haze_peak=0.55, vig_edge=0.8,
-                          leak_mid=0.18, grain_at=(0.75, 5), between=clouds)
+                          leak_mid=0.18, grain_at=(0.75, 5), between=warm.CLOUDS)
             + GROUND)
 
 
 def sky(clouds=True):
-    b = f'<rect width="{W}" height="{H}" fill="url(#sky)"/>\n'
-    if clouds:
-        b += f'<rect width="{W}" height="620" filter="url(#clouds)" opacity="0.6"/>\n'
-    b += f'<rect width="{W}" height="{H}" fill="url(#sun)"/>\n'
-    return b
+    return warm.sky(620, 0.6 if clouds else None)
 
 
 def treeline(y, seed, color='#6d7a46', shade='#4b5a30', height=90, step=36, x0=-40, x1=W + 40):
