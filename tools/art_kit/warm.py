@@ -53,3 +53,24 @@ def sky(horizon=620, clouds=0.6):
     if clouds is not None:
         s += full(filt='clouds', opacity=clouds, h=horizon)
     return s + full('url(#sun)')
+
+
+# The outskirts' ground and buildings, lit by the same afternoon.
+OUTSKIRTS_GROUND = (GRASS + DIRT
+                    + linear('conc', ((0, '#c4b394'), (1, '#7d6e58')))
+                    + linear('concShade', ((0, '#8a7a62'), (1, '#54483a')))
+                    + linear('rustG', ((0, '#b06a38'), (1, '#5a2e14')), x2=1, y2=1)
+                    + linear('metal', ((0, '#a8a08a'), (1, '#5a5446')))
+                    + linear('water', ((0, '#c8b888'), (0.4, '#6f8a78'), (1, '#34483e'))))
+
+
+def outskirts_defs(top='#7fa6b8', mid='#d9c08a', low='#f0c987'):
+    """Everything an outskirts or fields picture paints with; the sky's three colours may change."""
+    return (linear('sky', ((0, top), (0.55, mid), (1, low)))
+            + paints(sun_at=(180, 430, 900), sun_core=0.9, sun_mid=(0.25, 0.45), haze_peak=0.55, vig_edge=0.8,
+                     leak_mid=0.18, grain_at=(0.75, 5), between=CLOUDS)
+            + OUTSKIRTS_GROUND)
+
+
+def outskirts_sky(clouds=True):
+    return sky(620, 0.6 if clouds else None)
