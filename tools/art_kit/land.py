@@ -65,3 +65,15 @@ def finish():
 def shadow(x, y, rx, ry=14, opacity=0.35):
     """Shadows fall to the right: the sun is low on the left."""
     return f'<ellipse cx="{x + rx * 0.35:.0f}" cy="{y}" rx="{rx}" ry="{ry}" fill="#3a2810" opacity="{opacity}"/>'
+
+
+def crowns(width, y, seed, r=(22, 42), rise=26):
+    """A run of a far wood's round crowns `width` long, to be tiled along the horizon."""
+    rnd = random.Random(seed)
+    s = ''
+    x = 0
+    while x < width:
+        cr = rnd.uniform(*r)
+        s += f'<circle cx="{x:.0f}" cy="{y - rnd.uniform(0, rise):.0f}" r="{cr:.0f}"/>'
+        x += cr * 1.1
+    return s

@@ -8,6 +8,6 @@ import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
-from art_kit.land import grass_tufts, haze, shadow, tree, treeline  # noqa: E402,F401 (the outskirts draw with these)
+from art_kit.land import crowns, grass_tufts, haze, shadow, tree, treeline  # noqa: E402,F401 (the outskirts draw with these)
 from art_kit.svg import ART as ROOT, INK, W, H, Lit, write  # noqa: E402,F401
 from art_kit.warm import outskirts_defs as sky_defs, outskirts_sky as sky, frame as finish  # noqa: E402,F401
