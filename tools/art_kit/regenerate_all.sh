@@ -2,8 +2,12 @@
 # Writes every picture under assets/art (and the outskirts' screen templates) from the generators.
 # Order matters only where a generator reads another's output: the memories' dialog boards dim
 # the outskirts screens, so those are drawn first.
+# With --check it then fails if any written file differs from the committed one (a kit change that
+# should draw the same pictures must leave no difference).
 set -e
 cd "$(dirname "$0")/.."
+check=no
+[ "$1" = "--check" ] && check=yes
 for script in \
     wasteland_art/railway.py wasteland_art/sergeant.py wasteland_art/village.py wasteland_art/checkpoint.py \
     wasteland_art/swamp.py wasteland_art/city.py wasteland_art/far.py \
@@ -18,3 +22,12 @@ do
     echo "$script"
     python3 "$script"
 done
+if [ $check = yes ]; then
+    changed=$(git status --porcelain -- ../assets ../content/screens)
+    if [ -n "$changed" ]; then
+        echo "the generators no longer draw what is committed:" >&2
+        echo "$changed" >&2
+        exit 1
+    fi
+    echo "every picture is as committed"
+fi
