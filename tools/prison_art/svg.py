@@ -89,10 +89,6 @@ def doorway(x, y, w, h, light='#c8b98a'):
     return s
 
 
-def plain(path, w, h, body, defs=''):
-    save(path, w, h, body, defs)
-
-
 # Seven-segment digits drawn as strokes: the SVG rasterizer is given no fonts.
 _SEG = {'0': 'abcdef', '1': 'bc', '2': 'abged', '3': 'abgcd', '4': 'fgbc', '5': 'afgcd', '6': 'afgedc',
         '7': 'abc', '8': 'abcdefg', '9': 'abcdfg', '=': 'gd', '?': 'abg', '-': 'g'}

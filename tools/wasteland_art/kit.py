@@ -19,10 +19,6 @@ def save(path, body, defs='', w=W, h=H):
     write(path, w, h, body, defs, defs_break=True)
 
 
-def fmt(v):
-    return f'{v:.0f}'
-
-
 def common_defs(sky=('#23291f', '#3c4334', '#6a6548', '#8a6a48', '#5a4a38'), glow=(1180, 470), seed=17, vig=0.88):
     return '\n'.join((
         cold.sky((0, 0.35, 0.62, 0.8, 1), sky),
