@@ -21,6 +21,7 @@ def vignette(edge, gid='vig', cx=1000, cy=520, mid_at=0.86, mid=0.42, color=BROW
 
 
 def leak(mid_at):
+    """The light leak at the left edge; `mid_at` is both where its glow thins and how strong it is there."""
     return linear('leak', ((0, '#ffb070', 0.55), (mid_at, '#ffcf90', mid_at), (0.4, '#ffcf90', 0)), x2=1, y2=0.2)
 
 
