@@ -50,11 +50,11 @@ def turbulence(freq, octaves, seed):
     return f'<feTurbulence type="fractalNoise" baseFrequency="{freq}" numOctaves="{octaves}" seed="{seed}"/>'
 
 
-def noise(fid, freq, octaves, seed, rgb, alpha, srgb=True):
+def noise(fid, freq, octaves, seed, rgb, alpha, srgb=True, sep=''):
     """Fractal noise of one flat colour `rgb` (0..1 each), its alpha (slope, intercept) cutting it
-    into clouds, fog, dirt or grime."""
+    into clouds, fog, dirt or grime; `sep` as for grain."""
     funcs = ''.join(f'<feFunc{c} type="linear" slope="0" intercept="{v}"/>' for c, v in zip('RGB', rgb))
-    return (f'<filter id="{fid}"{_box(srgb)}>{turbulence(freq, octaves, seed)}<feComponentTransfer>{funcs}'
+    return (f'<filter id="{fid}"{_box(srgb)}>{sep}{turbulence(freq, octaves, seed)}{sep}<feComponentTransfer>{funcs}'
             f'<feFuncA type="linear" slope="{alpha[0]}" intercept="{alpha[1]}"/></feComponentTransfer></filter>')
 
 

@@ -8,7 +8,7 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'
 
 from art_kit import warm  # noqa: E402
 from art_kit.paint import blur  # noqa: E402
-from art_kit.svg import INK, W, H, Lit, full, write  # noqa: E402,F401 (the bar's art draws with these)
+from art_kit.svg import INK, W, H, Lit, write  # noqa: E402,F401 (the bar's art draws with these)
 
 
 def look_defs(sun_x=160, sun_y=420):

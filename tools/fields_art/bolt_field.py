@@ -3,7 +3,7 @@ every shape repeats within its 1920 width (what leaves one edge comes back at th
 Run: python3 tools/fields_art/bolt_field.py"""
 import random
 
-from fields_look import INK, W, H, sky_defs, write
+from fields_look import INK, W, H, crowns, sky_defs, write
 
 
 def wrap(x, draw):
@@ -19,13 +19,7 @@ def strip():
         b += wrap(x, lambda cx: f'<ellipse cx="{cx:.0f}" cy="{y:.0f}" rx="{r:.0f}" ry="{r * 0.22:.0f}" fill="#fff2d8" opacity="0.35"/>')
     # Far hills and the wood along the field's edge: one 640-wide run, three times.
     hills = ''.join(f'<ellipse cx="{x}" cy="560" rx="{rx}" ry="{ry}"/>' for x, rx, ry in ((80, 200, 50), (330, 160, 40), (560, 180, 56)))
-    wood = ''
-    x = 0
-    rnd = random.Random(132)
-    while x < 640:
-        r = rnd.uniform(22, 42)
-        wood += f'<circle cx="{x:.0f}" cy="{590 - rnd.uniform(0, 26):.0f}" r="{r:.0f}"/>'
-        x += r * 1.1
+    wood = crowns(640, 590, 132)
     for k in range(-1, 4):
         b += f'<g transform="translate({k * 640} 0)" fill="#a4ac90">{hills}</g>'
         b += f'<g transform="translate({k * 640} 0)" fill="#7a8448">{wood}</g>'

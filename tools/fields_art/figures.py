@@ -4,7 +4,7 @@ outline; 360x760, feet at y 748, facing right, the head a little enlarged so fac
 Run: python3 tools/fields_art/figures.py"""
 from fields_look import INK  # noqa: F401 (puts the drawing kit on the path)
 from art_kit import figure as body
-from art_kit.figure import TORSO, NECK, EAR, NOSE  # noqa: F401 (the fields' people draw with these)
+from art_kit.figure import TORSO, NECK, NOSE
 
 # The fields' people have a slightly rounder skull than the village's.
 HEAD = 'M186 54Q234 52 238 104Q241 128 234 146Q222 170 198 174Q168 172 154 148Q138 116 146 84Q158 54 186 54Z'

@@ -7,7 +7,7 @@ import sys
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
 from art_kit import figure as body  # noqa: E402
-from art_kit.figure import TORSO, NECK, HEAD, EAR, NOSE  # noqa: E402,F401 (the village people draw with these)
+from art_kit.figure import TORSO, NECK, HEAD, HEAD_UP, EAR, NOSE  # noqa: E402,F401 (the village people draw with these)
 
 EYES = body.eyes()
 
