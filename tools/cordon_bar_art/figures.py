@@ -1,20 +1,17 @@
 """The bar's, the tower's and the checkpoint's people as full figures (360x760, facing right,
 light from the upper left), in the cast's flat-lit style and matching their portraits."""
 from common import Lit, INK, write
+from art_kit import figure as kit
+from art_kit.figure import BOOT_L, BOOT_R, EAR, HEAD, NECK
 
-# The body every figure shares: legs, boots, torso, arms, hands, neck and head outlines.
+# This cast's slimmer build: legs, torso, arms and hands (boots, neck and head are the kit's).
 LEG_L = "M130 420L126 560Q124 640 130 700H172Q174 620 176 560L184 440Z"
 LEG_R = "M182 440L190 560Q194 640 196 700H238Q238 620 234 560L238 420Z"
-BOOT_L = "M126 688H172L176 726Q188 732 190 748H120Q118 716 126 688Z"
-BOOT_R = "M194 688H238L242 720Q262 726 268 748H190Q188 716 194 688Z"
 TORSO = "M118 198Q184 184 252 198Q270 206 272 232L264 424Q186 440 116 428L108 232Q108 206 118 198Z"
 ARM_L = "M120 202Q96 210 94 250L86 424Q98 434 116 430L126 300Z"
 ARM_R = "M250 202Q274 210 278 250L284 424Q272 434 254 430L246 300Z"
 HAND_L = "M88 424Q84 446 94 462Q108 470 116 454L116 428Z"
 HAND_R = "M284 424Q290 446 280 462Q266 470 256 454L256 428Z"
-NECK = "M170 150L168 200Q186 210 206 198L204 150Z"
-HEAD = "M186 50Q236 50 240 104Q243 128 236 146Q224 170 196 174Q166 172 152 148Q136 116 146 82Q158 50 186 50Z"
-EAR = "M146 102Q136 100 136 114Q138 130 150 132Z"
 # A long coat reaching the knees, for the Storyteller.
 COAT = "M116 196Q184 180 254 196Q274 206 276 236L284 560Q186 582 100 560L106 236Q106 206 116 196Z"
 # The barman's apron over the front.
@@ -22,11 +19,7 @@ APRON = "M132 300Q186 292 246 300L252 600Q186 612 124 600Z"
 
 
 def eyes(l, old=False):
-    s = '<path d="M190 98Q200 92 210 96M222 96Q230 92 236 96" stroke="%s" stroke-width="4.5" fill="none" stroke-linecap="round"/>\n' % ('#bdb6aa' if old else '#231b1a')
-    s += ('<ellipse cx="201" cy="108" rx="5" ry="3.6" fill="#cdc3b2"/><ellipse cx="229" cy="107" rx="3.6" ry="3.2" fill="#cdc3b2"/>'
-          '<circle cx="203" cy="108" r="2.6" fill="#161110"/><circle cx="230.5" cy="107" r="2.2" fill="#161110"/>'
-          '<path d="M195 105Q201 102 208 105M225 104Q229 102 234 104" stroke="#161110" stroke-width="1.8" fill="none"/>\n')
-    s += '<path d="M228 110Q238 124 238 130Q234 134 226 133" stroke="#161110" stroke-width="2.2" fill="none" stroke-linejoin="round"/>\n'
+    s = kit.brows('#bdb6aa' if old else '#231b1a') + '\n' + kit.eyes() + '\n' + kit.NOSE + '\n'
     if old:
         s += '<path d="M194 116Q200 120 208 117M186 88Q200 84 214 88" stroke="#6a4a3a" stroke-width="1.6" fill="none" opacity="0.8"/>\n'
     return s
@@ -34,13 +27,13 @@ def eyes(l, old=False):
 
 def body(l, c, coat=False):
     """Legs, boots, torso (or a coat), arms and hands in the figure's colours c."""
-    s = '<ellipse cx="184" cy="748" rx="104" ry="10" fill="#000" opacity="0.35"/>\n'
+    s = kit.GROUND + '\n'
     for leg in (LEG_L, LEG_R):
         s += l.part(leg, c['trousers'], c['trousers_lit'], 10, -4)
-    s += f'<path d="M150 470Q156 560 152 690M214 470Q220 580 216 690" stroke="{c["trousers"]}" stroke-width="3" fill="none" opacity="0.7"/>\n'
+    s += kit.crease(c['trousers']) + '\n'
     for boot in (BOOT_L, BOOT_R):
         s += l.part(boot, c['boots'], c['boots_lit'], 8, -3)
-    s += '<path d="M120 742H190M190 742H268" stroke="#0a0808" stroke-width="6"/>\n'
+    s += kit.SOLES + '\n'
     s += l.part(COAT if coat else TORSO, c['jacket'], c['jacket_lit'], 14, -4)
     return s
 
@@ -56,7 +49,7 @@ def arms(l, c):
 def head(l, c, inner):
     s = l.part(NECK, c['skin'], c['skin_lit'], 6, 0)
     s += inner.get('collar', '')
-    s += '<g transform="translate(186 178) scale(1.22) translate(-186 -178)">\n'
+    s += kit.HEAD_UP + '\n'
     s += l.part(HEAD, c['skin'], c['skin_lit'], 9, -3)
     s += l.part(EAR, c['skin'], c['skin_lit'], 3, 0, 2.5)
     s += inner.get('face', '')

@@ -3,6 +3,7 @@ their tappable pieces (the bar's counter, the tower's hatch, the officers' car) 
 board's backgrounds for the three places."""
 import random
 from common import Lit, INK, W, H, write, look_defs, look_over
+from art_kit import warm
 
 
 def planks(x0, y0, x1, y1, w, c1, c2, seed):
@@ -133,20 +134,15 @@ def counter():
 
 def sky_defs():
     return ('<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#86a8b4"/><stop offset="0.5" stop-color="#dcc48e"/><stop offset="1" stop-color="#f2c886"/></linearGradient>'
-            '<linearGradient id="grass" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#c9a55a"/><stop offset="0.5" stop-color="#9c7c3c"/><stop offset="1" stop-color="#5a4420"/></linearGradient>'
-            '<linearGradient id="dirt" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#a58a60"/><stop offset="1" stop-color="#5e4a30"/></linearGradient>'
+            + warm.GRASS + warm.DIRT +
             '<linearGradient id="brick" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#c87a4a"/><stop offset="0.45" stop-color="#a05a34"/><stop offset="1" stop-color="#5a2e18"/></linearGradient>'
             '<linearGradient id="tank" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#b09070"/><stop offset="0.4" stop-color="#8a6a4a"/><stop offset="1" stop-color="#4a3422"/></linearGradient>'
-            '<filter id="clouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0018 0.007" numOctaves="4" seed="31"/>'
-            '<feComponentTransfer><feFuncR type="linear" slope="0" intercept="1"/><feFuncG type="linear" slope="0" intercept="0.93"/><feFuncB type="linear" slope="0" intercept="0.8"/>'
-            '<feFuncA type="linear" slope="1.8" intercept="-0.95"/></feComponentTransfer></filter>')
+            + warm.CLOUDS)
 
 
 def outdoor_base(horizon, seed):
     r = random.Random(seed)
-    s = '<rect width="1920" height="1080" fill="url(#sky)"/>\n'
-    s += f'<rect width="1920" height="{horizon}" filter="url(#clouds)" opacity="0.55"/>\n'
-    s += '<rect width="1920" height="1080" fill="url(#sun)"/>\n'
+    s = warm.sky(horizon, 0.55)
     # Far treeline, blue with distance, then a fuller green one nearer.
     far = f'M0 {horizon}'
     for x in range(0, 1981, 40):

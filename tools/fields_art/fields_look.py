@@ -1,12 +1,14 @@
-"""The fields' few additions to the outskirts' memories look (tools/memories_art/look.py, which
-every outskirts screen shares): far ridges of hills and the wood of the farm's planks."""
+"""The fields' few additions to the outskirts' memories look (the drawing kit's, which every
+outskirts screen shares): far ridges of hills and the wood of the farm's planks."""
 import os
 import random
 import sys
 
-sys.path.append(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'memories_art'))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
-from look import INK, W, H, Lit, write, sky_defs, sky, treeline, tree, grass_tufts, haze, finish, shadow  # noqa: E402,F401 (the fields draw with these)
+from art_kit.land import crowns, grass_tufts, haze, shadow, tree, treeline  # noqa: E402,F401 (the fields draw with these)
+from art_kit.svg import INK, W, H, Lit, write  # noqa: E402,F401
+from art_kit.warm import outskirts_defs as sky_defs, outskirts_sky as sky, frame as finish  # noqa: E402,F401
 
 
 def defs():

@@ -1,19 +1,16 @@
 """Standing figures of the outskirts' people, in the cast's style (360x760, facing right,
 light from the upper right as the other figures have it), each matching its portrait."""
 from look import INK, Lit, write
+from art_kit.figure import BOOT_L, BOOT_R, EAR, GROUND, HEAD, HEAD_UP, NECK, NOSE, brows, crease, eyes
 
+# This cast's build: legs, torso, arms and hands (boots, neck and head are the kit's).
 LEG_L = 'M126 420L122 560Q120 640 130 700H172Q174 620 176 560L184 440Z'
 LEG_R = 'M182 440L190 560Q194 640 196 700H238Q238 620 238 560L242 420Z'
-BOOT_L = 'M126 688H172L176 726Q188 732 190 748H120Q118 716 126 688Z'
-BOOT_R = 'M194 688H238L242 720Q262 726 268 748H190Q188 716 194 688Z'
 TORSO = 'M110 198Q184 184 260 198Q278 206 280 232L272 432Q186 448 108 436L100 232Q100 206 110 198Z'
 ARM_L = 'M112 202Q88 210 86 250L78 424Q90 434 108 430L118 300Z'
 ARM_R = 'M258 202Q282 210 286 250L292 424Q280 434 262 430L254 300Z'
 HAND_L = 'M80 424Q76 446 86 462Q100 470 108 454L108 428Z'
 HAND_R = 'M292 424Q298 446 288 462Q274 470 264 454L264 428Z'
-NECK = 'M170 150L168 200Q186 210 206 198L204 150Z'
-HEAD = 'M186 50Q236 50 240 104Q243 128 236 146Q224 170 196 174Q166 172 152 148Q136 116 146 82Q158 50 186 50Z'
-EAR = 'M146 102Q136 100 136 114Q138 130 150 132Z'
 
 
 def lighter(hexc, k=1.3):
@@ -24,10 +21,10 @@ def lighter(hexc, k=1.3):
 def figure(name, jacket, trousers, boots, skin, head_under='', head_over='', chest='', back='', front='', collar='', face_extra=''):
     L = Lit(name[:2] + 'f')
     P = lambda d, c, dx=8, dy=-3, sw=3.0: L.part(d, c, lighter(c), dx, dy, sw)
-    b = '<ellipse cx="184" cy="748" rx="104" ry="10" fill="#000" opacity="0.35"/>\n'
+    b = GROUND + '\n'
     b += back
     b += P(LEG_L, trousers, 10, -4) + P(LEG_R, trousers, 10, -4)
-    b += f'<path d="M150 470Q156 560 152 690M214 470Q220 580 216 690" stroke="{INK}" stroke-width="2" fill="none" opacity="0.35"/>'
+    b += crease(INK, 2, 0.35)
     b += P(BOOT_L, boots) + P(BOOT_R, boots)
     b += P(TORSO, jacket, 14, -4)
     b += chest
@@ -35,7 +32,7 @@ def figure(name, jacket, trousers, boots, skin, head_under='', head_over='', che
     b += P(HAND_L, skin, 5, -2) + P(HAND_R, skin, 5, -2)
     b += P(NECK, skin, 6, 0)
     b += collar
-    b += '<g transform="translate(186 178) scale(1.22) translate(-186 -178)">'
+    b += HEAD_UP
     b += head_under
     b += P(HEAD, skin, 9, -3) + P(EAR, skin, 3, 0, 2.5)
     b += face(skin) + face_extra
@@ -47,11 +44,7 @@ def figure(name, jacket, trousers, boots, skin, head_under='', head_over='', che
 
 
 def face(skin, eye='#cdc3b2', iris='#161110', brow='#2a1e16'):
-    b = f'<path d="M190 98Q200 92 210 96M222 96Q230 92 236 96" stroke="{brow}" stroke-width="4.5" fill="none" stroke-linecap="round"/>'
-    b += f'<ellipse cx="201" cy="108" rx="5" ry="3.6" fill="{eye}"/><ellipse cx="229" cy="107" rx="3.6" ry="3.2" fill="{eye}"/>'
-    b += f'<circle cx="203" cy="108" r="2.6" fill="{iris}"/><circle cx="230.5" cy="107" r="2.2" fill="{iris}"/>'
-    b += f'<path d="M195 105Q201 102 208 105M225 104Q229 102 234 104" stroke="{INK}" stroke-width="1.8" fill="none"/>'
-    b += f'<path d="M228 110Q238 124 238 130Q234 134 226 133" stroke="{INK}" stroke-width="2.2" fill="none" stroke-linejoin="round"/>'
+    b = brows(brow) + eyes(iris, eye, INK) + NOSE
     b += f'<path d="M210 150Q218 149 228 148" stroke="#4a322a" stroke-width="2.6" fill="none" stroke-linecap="round"/>'
     return b
 

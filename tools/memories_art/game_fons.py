@@ -2,7 +2,7 @@
 The gauge covers the slider's lower half, so its story is told above; the bolt game's picture
 scrolls and wraps, so it repeats seamlessly every 1920 pixels and has no edge of its own."""
 import random
-from look import W, H, INK, write, sky_defs, sky, treeline, grass_tufts, haze, finish, tree
+from look import W, H, INK, write, sky_defs, sky, treeline, grass_tufts, haze, finish, tree, crowns
 import outskirts
 
 
@@ -69,15 +69,9 @@ def flappy_bridge():
         for dx in (-W, 0, W):
             b += f'<ellipse cx="{x + dx:.0f}" cy="{y:.0f}" rx="{r:.0f}" ry="{r * 0.22:.0f}" fill="#fff2d8" opacity="0.35"/>'
     # the far wood: one 480-wide run of crowns, four times
-    crowns = ''
-    x = 0
-    rnd = random.Random(122)
-    while x < 480:
-        r = rnd.uniform(22, 40)
-        crowns += f'<circle cx="{x:.0f}" cy="{560 - rnd.uniform(0, 30):.0f}" r="{r:.0f}"/>'
-        x += r * 1.1
+    wood = crowns(480, 560, 122, (22, 40), 30)
     for k in range(-1, 5):
-        b += f'<g transform="translate({k * 480} 0)" fill="#7a8448">{crowns}</g>'
+        b += f'<g transform="translate({k * 480} 0)" fill="#7a8448">{wood}</g>'
     b += '<rect y="560" width="1920" height="60" fill="#7a8448"/>'
     b += '<rect y="520" width="1920" height="120" fill="#f3d9a4" opacity="0.35"/>'
     b += f'<rect y="620" width="{W}" height="{H - 620}" fill="url(#water)"/>'

@@ -1,39 +1,37 @@
 """Small helpers the prison art is drawn with: one light direction (top-left), dark outlines,
 muted concrete and rust, warm lamp light, grain and a vignette on every room."""
 import os
+import sys
 
-OUT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art', 'prison')
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+from art_kit import cold  # noqa: E402
+from art_kit.paint import blur, grain, linear, radial  # noqa: E402
+from art_kit.svg import ART, full, write  # noqa: E402
+
+OUT = os.path.join(ART, 'prison')
 INK = '#15160f'
 
 
 def save(path, w, h, body, defs=''):
-    full = os.path.join(OUT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n')
-        f.write('<defs>\n' + COMMON_DEFS + defs + '</defs>\n')
-        f.write(body)
-        f.write('\n</svg>\n')
+    write(path, w, h, body, COMMON_DEFS + defs, defs_break=True, root=OUT)
 
 
-COMMON_DEFS = '''<filter id="grain" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB">
- <feTurbulence type="fractalNoise" baseFrequency="0.7" numOctaves="2" seed="7"/><feColorMatrix type="saturate" values="0"/>
- <feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>
-<filter id="grime" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB">
- <feTurbulence type="fractalNoise" baseFrequency="0.012 0.03" numOctaves="4" seed="23"/>
- <feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.08"/><feFuncG type="linear" slope="0" intercept="0.07"/><feFuncB type="linear" slope="0" intercept="0.05"/><feFuncA type="linear" slope="3.2" intercept="-1.6"/></feComponentTransfer></filter>
-<filter id="soft" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="14"/></filter>
-<filter id="soft4" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="4"/></filter>
-<radialGradient id="vignette" cx="0.5" cy="0.45" r="0.75"><stop offset="0.55" stop-color="#000" stop-opacity="0"/><stop offset="1" stop-color="#000" stop-opacity="0.7"/></radialGradient>
-<linearGradient id="shine" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#fff6dc" stop-opacity="0.16"/><stop offset="0.5" stop-color="#000" stop-opacity="0"/><stop offset="1" stop-color="#000" stop-opacity="0.3"/></linearGradient>
-<linearGradient id="metal" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9c9e94"/><stop offset="1" stop-color="#464841"/></linearGradient>
-<linearGradient id="darkmetal" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a5e56"/><stop offset="1" stop-color="#2a2d28"/></linearGradient>
-<linearGradient id="rust" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#9a5a30"/><stop offset="1" stop-color="#4a2410"/></linearGradient>
-<linearGradient id="wood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8a6a44"/><stop offset="1" stop-color="#4e3820"/></linearGradient>
-<linearGradient id="cloth" x1="0" y1="0" x2="0.4" y2="1"><stop offset="0" stop-color="#c9c2aa"/><stop offset="1" stop-color="#7e7862"/></linearGradient>
-<radialGradient id="lamp" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffd890" stop-opacity="0.55"/><stop offset="1" stop-color="#ffb050" stop-opacity="0"/></radialGradient>
-<radialGradient id="cold" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#9fe8ff" stop-opacity="0.6"/><stop offset="1" stop-color="#40a0ff" stop-opacity="0"/></radialGradient>
-'''
+COMMON_DEFS = '\n'.join((
+    grain('grain', 0.7, 7, sep='\n '),
+    cold.grime(23, sep='\n '),
+    blur('soft', 14),
+    blur('soft4', 4),
+    radial('vignette', ((0.55, '#000', 0), (1, '#000', 0.7)), 0.5, 0.45, 0.75),
+    cold.shine(0.16, 0.3),
+    linear('metal', ((0, '#9c9e94'), (1, '#464841'))),
+    linear('darkmetal', ((0, '#5a5e56'), (1, '#2a2d28'))),
+    linear('rust', ((0, '#9a5a30'), (1, '#4a2410')), x2=1, y2=1),
+    linear('wood', ((0, '#8a6a44'), (1, '#4e3820'))),
+    linear('cloth', ((0, '#c9c2aa'), (1, '#7e7862')), x2=0.4, y2=1),
+    radial('lamp', ((0, '#ffd890', 0.55), (1, '#ffb050', 0))),
+    radial('cold', ((0, '#9fe8ff', 0.6), (1, '#40a0ff', 0))),
+)) + '\n'
 
 
 def room(walls, floor_y=800, tone=('#4a4d45', '#33362f', '#23251f'), floor=('#2e2f2a', '#151613'), extra_defs='', lamp=(960, 120), dark=0.0):
@@ -58,9 +56,8 @@ def room(walls, floor_y=800, tone=('#4a4d45', '#33362f', '#23251f'), floor=('#2e
         b += f'<ellipse cx="{lx}" cy="{ly+260}" rx="900" ry="520" fill="url(#lamp)" opacity="0.5"/>\n'
         b += f'<path d="M{lx} 0V{ly-30}" stroke="{INK}" stroke-width="6"/><path d="M{lx-60} {ly}Q{lx} {ly-70} {lx+60} {ly}Z" fill="url(#darkmetal)" stroke="{INK}" stroke-width="5"/><ellipse cx="{lx}" cy="{ly+4}" rx="26" ry="12" fill="#ffe2a0"/>\n'
     if dark:
-        b += f'<rect width="1920" height="1080" fill="#05060a" opacity="{dark}"/>\n'
-    b += '<rect width="1920" height="1080" fill="url(#vignette)"/>\n'
-    b += '<rect width="1920" height="1080" filter="url(#grain)" opacity="0.05"/>\n'
+        b += full('#05060a', opacity=dark)
+    b += cold.frame(0.05, vig='vignette')
     return b, d
 
 
@@ -90,10 +87,6 @@ def doorway(x, y, w, h, light='#c8b98a'):
     s += f'<rect x="{x}" y="{y}" width="{w}" height="{h}" fill="#1a1b16"/><rect x="{x}" y="{y}" width="{w}" height="{h}" fill="url(#dw{x})"/>'
     s += f'<path d="M{x} {y+h}L{x+w*0.2:.0f} {y+h*0.72:.0f}H{x+w*0.8:.0f}L{x+w} {y+h}" fill="#00000055" stroke="#000" stroke-opacity="0.4" stroke-width="3"/>'
     return s
-
-
-def plain(path, w, h, body, defs=''):
-    save(path, w, h, body, defs)
 
 
 # Seven-segment digits drawn as strokes: the SVG rasterizer is given no fonts.

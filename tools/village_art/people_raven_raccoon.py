@@ -1,6 +1,6 @@
 """Raven (beret, black jacket, rifle over the shoulder) and Raccoon (grey hoodie, striped snood,
 cap, the dark band over his eyes)."""
-from fig import figure, TORSO, NECK, HEAD, EAR, EYES, NOSE
+from fig import figure, TORSO, NECK, HEAD, HEAD_UP, EAR, EYES, NOSE
 
 
 def raven():
@@ -31,7 +31,7 @@ def raven():
     # high collar
     f.part('M154 206Q150 178 170 170L204 170Q224 178 220 206Q186 216 154 206Z', '#1c1f25', '#2a2e38', 6, -3)
     f.raw('<path d="M186 172V210" stroke="#575653" stroke-width="1.6" opacity="0.7"/>')
-    f.raw('<g transform="translate(186 178) scale(1.22) translate(-186 -178)">')
+    f.raw(HEAD_UP)
     f.part('M186 54Q234 52 238 104Q241 128 234 146Q222 170 198 174Q168 172 154 148Q138 116 146 84Q158 54 186 54Z', skin, skin_l, 9, -3)
     f.part(EAR, skin, skin_l, 3, 0, sw=2.5)
     # dark cropped hair below the beret
@@ -77,7 +77,7 @@ def raccoon():
     # striped snood round the neck
     f.part('M146 190Q144 170 186 164Q228 170 228 190Q226 212 186 216Q148 212 146 190Z', '#8a8478', '#a8a08f', 4, -2,
            extra='<path d="M144 184Q186 172 230 184M144 196Q186 186 230 196M146 208Q186 198 228 208" stroke="#2a2624" stroke-width="6" fill="none"/>')
-    f.raw('<g transform="translate(186 178) scale(1.22) translate(-186 -178)">')
+    f.raw(HEAD_UP)
     f.part('M186 54Q234 52 240 104Q243 130 236 148Q224 172 196 176Q166 174 152 150Q138 118 146 86Q158 54 186 54Z', skin, skin_l, 9, -3)
     f.part(EAR, skin, skin_l, 3, 0, sw=2.5)
     f.part('M146 96Q140 112 146 124L152 118Q150 106 156 98Z', '#8a8478', '#a8a08f', 2, -1, sw=2.5)

@@ -1,10 +1,9 @@
 """Turbo (red jacket, dark vest with pockets, spiky hair, the grin), Chilly (padded jacket,
 blue scarf and bobble hat in summer), Sidorovich (bald, glasses, moustache, ochre vest over a
 brown sweater, a trader's belly) and Trailer (orange jacket, goggles on his head, a wrench)."""
-from fig import figure, TORSO, NECK, EAR, EYES, NOSE
+from fig import figure, TORSO, NECK, EAR, EYES, NOSE, HEAD_UP as HEAD_IN
 
 FACE = 'M186 54Q234 52 240 104Q243 130 236 148Q224 172 196 176Q166 174 152 150Q138 118 146 86Q158 54 186 54Z'
-HEAD_IN = '<g transform="translate(186 178) scale(1.22) translate(-186 -178)">'
 
 
 def turbo():

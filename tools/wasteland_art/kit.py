@@ -3,51 +3,43 @@ fog bands, vignette, grain), layered from sky to the near ground. Every helper r
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art')
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+from art_kit import cold  # noqa: E402
+from art_kit.paint import linear, mask_of, radial  # noqa: E402
+from art_kit.svg import write  # noqa: E402
+
 INK = '#14160f'
 W, H = 1920, 1080
 
 
 def save(path, body, defs='', w=W, h=H):
-    full = os.path.join(ROOT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n')
-        f.write('<defs>\n' + defs + '</defs>\n')
-        f.write(body)
-        f.write('\n</svg>\n')
-
-
-def fmt(v):
-    return f'{v:.0f}'
+    write(path, w, h, body, defs, defs_break=True)
 
 
 def common_defs(sky=('#23291f', '#3c4334', '#6a6548', '#8a6a48', '#5a4a38'), glow=(1180, 470), seed=17, vig=0.88):
-    s = sky
-    return f'''<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{s[0]}"/><stop offset="0.35" stop-color="{s[1]}"/><stop offset="0.62" stop-color="{s[2]}"/><stop offset="0.8" stop-color="{s[3]}"/><stop offset="1" stop-color="{s[4]}"/></linearGradient>
-<linearGradient id="fog" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9a9a86" stop-opacity="0"/><stop offset="0.5" stop-color="#9a9a86" stop-opacity="0.45"/><stop offset="1" stop-color="#9a9a86" stop-opacity="0"/></linearGradient>
-<linearGradient id="ground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#30301f"/><stop offset="1" stop-color="#12130d"/></linearGradient>
-<linearGradient id="rustg" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#8a5028"/><stop offset="1" stop-color="#3e200e"/></linearGradient>
-<linearGradient id="conc" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#55564a"/><stop offset="1" stop-color="#2a2a24"/></linearGradient>
-<linearGradient id="shine" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#fff6dc" stop-opacity="0.14"/><stop offset="0.5" stop-color="#000" stop-opacity="0"/><stop offset="1" stop-color="#000" stop-opacity="0.32"/></linearGradient>
-<radialGradient id="sun" cx="{glow[0]}" cy="{glow[1]}" r="560" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#d8b078" stop-opacity="0.4"/><stop offset="0.4" stop-color="#b08050" stop-opacity="0.13"/><stop offset="1" stop-color="#b08050" stop-opacity="0"/></radialGradient>
-<radialGradient id="halo" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffd080" stop-opacity="0.75"/><stop offset="1" stop-color="#ffd080" stop-opacity="0"/></radialGradient>
-<radialGradient id="cold" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#dff8ff" stop-opacity="0.85"/><stop offset="0.35" stop-color="#8fd8ff" stop-opacity="0.45"/><stop offset="1" stop-color="#3a80c0" stop-opacity="0"/></radialGradient>
-<radialGradient id="vig" cx="960" cy="540" r="1120" gradientUnits="userSpaceOnUse"><stop offset="0.5" stop-color="#030403" stop-opacity="0"/><stop offset="0.85" stop-color="#030403" stop-opacity="0.5"/><stop offset="1" stop-color="#030403" stop-opacity="{vig}"/></radialGradient>
-<filter id="clouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0022 0.009" numOctaves="5" seed="{seed}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.12"/><feFuncG type="linear" slope="0" intercept="0.13"/><feFuncB type="linear" slope="0" intercept="0.1"/><feFuncA type="linear" slope="2.2" intercept="-0.8"/></feComponentTransfer></filter>
-<filter id="cloudsL" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.003 0.012" numOctaves="4" seed="{seed + 3}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.55"/><feFuncB type="linear" slope="0" intercept="0.42"/><feFuncA type="linear" slope="2" intercept="-1.05"/></feComponentTransfer></filter>
-<filter id="fogtex" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.004 0.02" numOctaves="3" seed="{seed + 5}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.62"/><feFuncB type="linear" slope="0" intercept="0.55"/><feFuncA type="linear" slope="1.8" intercept="-0.6"/></feComponentTransfer></filter>
-<filter id="grime" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.012 0.03" numOctaves="4" seed="{seed + 7}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.08"/><feFuncG type="linear" slope="0" intercept="0.07"/><feFuncB type="linear" slope="0" intercept="0.05"/><feFuncA type="linear" slope="3.2" intercept="-1.6"/></feComponentTransfer></filter>
-<linearGradient id="fadeV" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff" stop-opacity="0"/><stop offset="0.5" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
-<mask id="mFade" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fadeV)"/></mask>
-<linearGradient id="fadeD" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="0.7" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
-<mask id="mFadeDown" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fadeD)"/></mask>
-<filter id="grain" x="0" y="0" width="100%" height="100%"><feTurbulence type="fractalNoise" baseFrequency="0.9" numOctaves="2" seed="8"/><feColorMatrix type="saturate" values="0"/><feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>
-<filter id="blur6" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="6"/></filter>
-<filter id="blur18" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="18"/></filter>
-<filter id="blur40" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="40"/></filter>
-'''
+    return '\n'.join((
+        cold.sky((0, 0.35, 0.62, 0.8, 1), sky),
+        cold.fog('#9a9a86', 0.45),
+        linear('ground', ((0, '#30301f'), (1, '#12130d'))),
+        linear('rustg', ((0, '#8a5028'), (1, '#3e200e')), x2=1, y2=1),
+        linear('conc', ((0, '#55564a'), (1, '#2a2a24'))),
+        cold.shine(0.14, 0.32),
+        cold.light('sun', *glow, ((0, '#d8b078', 0.4), (0.4, '#b08050', 0.13), (1, '#b08050', 0))),
+        radial('halo', ((0, '#ffd080', 0.75), (1, '#ffd080', 0))),
+        radial('cold', ((0, '#dff8ff', 0.85), (0.35, '#8fd8ff', 0.45), (1, '#3a80c0', 0))),
+        cold.vignette('#030403', vig),
+        cold.clouds(seed, (0.12, 0.13, 0.1), (0.62, 0.55, 0.42), (0.62, 0.62, 0.55)),
+        cold.grime(seed + 7),
+        cold.fade('fadeV'),
+        mask_of('mFade', 'fadeV'),
+        cold.fade_down('fadeD'),
+        mask_of('mFadeDown', 'fadeD'),
+        cold.GRAIN,
+        cold.blurs(6, 18, 40),
+    )) + '\n'
 
 
 def sky(horizon=620):
@@ -72,15 +64,11 @@ def ridge(y, amp, color, seed, step=40, opacity=1.0, base=1080):
 
 
 def fog(y, h, opacity=0.5, tex=0.2):
-    s = f'<rect y="{y}" width="1920" height="{h}" fill="url(#fog)" opacity="{opacity}"/>\n'
-    if tex:
-        s += f'<g mask="url(#mFade)"><rect y="{y}" width="1920" height="{h}" filter="url(#fogtex)" opacity="{tex}"/></g>\n'
-    return s
+    return cold.fog_band(y, h, opacity, tex)
 
 
 def finish(grain=0.06):
-    return (f'<rect width="1920" height="1080" fill="url(#vig)"/>\n'
-            f'<rect width="1920" height="1080" filter="url(#grain)" opacity="{grain}"/>\n')
+    return cold.frame(grain)
 
 
 def tree(x, y, h, seed, color='#1a1d15', lean=0.0, width=None):

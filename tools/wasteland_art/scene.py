@@ -4,47 +4,46 @@ Every helper returns SVG text; the screens put the layers together far to near."
 import math
 import os
 import random
+import sys
 
-ROOT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art')
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+from art_kit import cold  # noqa: E402
+from art_kit.paint import blur, blur_screen, linear, mask_of, noise, radial  # noqa: E402
+from art_kit.svg import write  # noqa: E402
+
 INK = '#14150f'
 
 
 def save(path, w, h, body, defs=''):
-    full = os.path.join(ROOT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n')
-        f.write('<defs>\n' + defs + '</defs>\n')
-        f.write(body)
-        f.write('\n</svg>\n')
+    write(path, w, h, body, defs, defs_break=True)
 
 
 def screen_defs(sky=('#232a22', '#3b4335', '#5f6350', '#6e6652', '#4a4536'), seed=17, glow=(1200, 460, '#c8b088')):
     gx, gy, gc = glow
-    return f'''<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{sky[0]}"/><stop offset="0.35" stop-color="{sky[1]}"/><stop offset="0.6" stop-color="{sky[2]}"/><stop offset="0.78" stop-color="{sky[3]}"/><stop offset="1" stop-color="{sky[4]}"/></linearGradient>
-<radialGradient id="glow" cx="{gx}" cy="{gy}" r="560" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="{gc}" stop-opacity="0.38"/><stop offset="0.45" stop-color="{gc}" stop-opacity="0.12"/><stop offset="1" stop-color="{gc}" stop-opacity="0"/></radialGradient>
-<linearGradient id="fog" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9aa092" stop-opacity="0"/><stop offset="0.5" stop-color="#9aa092" stop-opacity="0.5"/><stop offset="1" stop-color="#9aa092" stop-opacity="0"/></linearGradient>
-<linearGradient id="ground" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#34362a"/><stop offset="1" stop-color="#131410"/></linearGradient>
-<linearGradient id="rustG" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#8a5430"/><stop offset="1" stop-color="#3e2414"/></linearGradient>
-<linearGradient id="slate" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a605a"/><stop offset="1" stop-color="#2c302c"/></linearGradient>
-<linearGradient id="olive" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56603e"/><stop offset="1" stop-color="#272c1c"/></linearGradient>
-<linearGradient id="wood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6a5236"/><stop offset="1" stop-color="#33261a"/></linearGradient>
-<radialGradient id="vig" cx="960" cy="540" r="1120" gradientUnits="userSpaceOnUse"><stop offset="0.5" stop-color="#030405" stop-opacity="0"/><stop offset="0.85" stop-color="#030405" stop-opacity="0.5"/><stop offset="1" stop-color="#030405" stop-opacity="0.9"/></radialGradient>
-<radialGradient id="fire" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffd07a" stop-opacity="0.7"/><stop offset="0.5" stop-color="#f08a30" stop-opacity="0.22"/><stop offset="1" stop-color="#e06a20" stop-opacity="0"/></radialGradient>
-<radialGradient id="coldglow" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#b8f0ff" stop-opacity="0.7"/><stop offset="0.5" stop-color="#60b8e8" stop-opacity="0.22"/><stop offset="1" stop-color="#4080c0" stop-opacity="0"/></radialGradient>
-<filter id="clouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0022 0.009" numOctaves="5" seed="{seed}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.12"/><feFuncG type="linear" slope="0" intercept="0.135"/><feFuncB type="linear" slope="0" intercept="0.12"/><feFuncA type="linear" slope="2.2" intercept="-0.8"/></feComponentTransfer></filter>
-<filter id="cloudsL" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.003 0.012" numOctaves="4" seed="{seed + 3}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.6"/><feFuncG type="linear" slope="0" intercept="0.6"/><feFuncB type="linear" slope="0" intercept="0.52"/><feFuncA type="linear" slope="2" intercept="-1.05"/></feComponentTransfer></filter>
-<filter id="fogtex" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.004 0.02" numOctaves="3" seed="{seed + 5}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.62"/><feFuncG type="linear" slope="0" intercept="0.64"/><feFuncB type="linear" slope="0" intercept="0.58"/><feFuncA type="linear" slope="1.8" intercept="-0.6"/></feComponentTransfer></filter>
-<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="{seed + 7}"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>
-<filter id="grain" x="0" y="0" width="100%" height="100%"><feTurbulence type="fractalNoise" baseFrequency="0.9" numOctaves="2" seed="8"/><feColorMatrix type="saturate" values="0"/><feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>
-<filter id="b4" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="4"/></filter>
-<filter id="b12" filterUnits="userSpaceOnUse" x="0" y="0" width="1920" height="1080"><feGaussianBlur stdDeviation="12"/></filter>
-<filter id="b30" filterUnits="userSpaceOnUse" x="0" y="0" width="1920" height="1080"><feGaussianBlur stdDeviation="30"/></filter>
-<linearGradient id="fade" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff" stop-opacity="0"/><stop offset="0.5" stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
-<linearGradient id="fadeDown" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff"/><stop offset="0.7" stop-color="#fff" stop-opacity="0.6"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></linearGradient>
-<mask id="mFade" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fade)"/></mask>
-<mask id="mDown" maskContentUnits="objectBoundingBox"><rect width="1" height="1" fill="url(#fadeDown)"/></mask>
-'''
+    return '\n'.join((
+        cold.sky((0, 0.35, 0.6, 0.78, 1), sky),
+        cold.light('glow', gx, gy, ((0, gc, 0.38), (0.45, gc, 0.12), (1, gc, 0))),
+        cold.fog('#9aa092', 0.5),
+        linear('ground', ((0, '#34362a'), (1, '#131410'))),
+        linear('rustG', ((0, '#8a5430'), (1, '#3e2414')), x2=1, y2=1),
+        linear('slate', ((0, '#5a605a'), (1, '#2c302c'))),
+        linear('olive', ((0, '#56603e'), (1, '#272c1c'))),
+        linear('wood', ((0, '#6a5236'), (1, '#33261a'))),
+        cold.vignette('#030405', 0.9),
+        radial('fire', ((0, '#ffd07a', 0.7), (0.5, '#f08a30', 0.22), (1, '#e06a20', 0))),
+        radial('coldglow', ((0, '#b8f0ff', 0.7), (0.5, '#60b8e8', 0.22), (1, '#4080c0', 0))),
+        cold.clouds(seed, (0.12, 0.135, 0.12), (0.6, 0.6, 0.52), (0.62, 0.64, 0.58)),
+        noise('dirt', '0.02 0.05', 4, seed + 7, (0.09, 0.085, 0.06), (2.6, -1.2)),
+        cold.GRAIN,
+        blur('b4', 4),
+        blur_screen('b12', 12),
+        blur_screen('b30', 30),
+        cold.fade('fade'),
+        cold.fade_down('fadeDown', 0.6),
+        mask_of('mFade', 'fade'),
+        mask_of('mDown', 'fadeDown'),
+    )) + '\n'
 
 
 def sky(h=700):
@@ -85,10 +84,7 @@ def treeline(y, seed, color='#3a3e30', opacity=0.8, count=70, height=(30, 90), x
 
 
 def fog(y, h, opacity=0.9, tex=0.0):
-    s = f'<rect y="{y}" width="1920" height="{h}" fill="url(#fog)" opacity="{opacity}"/>\n'
-    if tex:
-        s += f'<g mask="url(#mFade)"><rect y="{y}" width="1920" height="{h}" filter="url(#fogtex)" opacity="{tex}"/></g>\n'
-    return s
+    return cold.fog_band(y, h, opacity, tex)
 
 
 def tree(x, y, h, seed, color='#1f2219', lean=0.0, width=None):
@@ -131,8 +127,7 @@ def grass(y0, y1, seed, count=700, color='#262a1c', light='#4a4a30', x0=0, x1=19
 
 
 def finish():
-    return ('<rect width="1920" height="1080" fill="url(#vig)"/>\n'
-            '<rect width="1920" height="1080" filter="url(#grain)" opacity="0.06"/>\n')
+    return cold.frame()
 
 
 def house(x, y, w, h, seed, roof='#3a3430', wall='#4a4a40', broken=True, window_glow=False):

@@ -39,13 +39,19 @@ public sealed class LoadScene : Component
     /// <summary>Art folders in the order a new player meets them; what is not named comes last.</summary>
     private static readonly IReadOnlyList<string> _artOrder = new[]
     {
-        "load/", "screens/start/", "hud/", "screens/", "dialog/", "characters/", "panels/", "preferens/",
+        "load/", "screens/start/", "screens/common/", "hud/", "screens/bunker", "screens/", "dialog/", "characters/", "panels/", "preferens/",
         "pda/", "inventory/", "items/", "ranks/", "fight/", "ads/",
     };
 
-    /// <summary>The first screen (the title or a location) and the HUD: made before the game scene comes in.</summary>
+    /// <summary>
+    /// The title, the pieces every location shares, and the HUD: made before the game scene comes
+    /// in. The locations themselves follow in the background while the title is read (forty
+    /// screens of art would keep a first start waiting for pictures it does not show yet).
+    /// </summary>
     internal static bool NeededFirst(string picture) =>
-        picture.StartsWith("screens/", StringComparison.Ordinal) || picture.StartsWith("hud/", StringComparison.Ordinal);
+        picture.StartsWith("screens/start/", StringComparison.Ordinal)
+        || picture.StartsWith("screens/common/", StringComparison.Ordinal)
+        || picture.StartsWith("hud/", StringComparison.Ordinal);
 
     internal static int ArtRank(string picture)
     {

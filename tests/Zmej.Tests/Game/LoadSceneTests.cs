@@ -1,3 +1,4 @@
+using Zmej.Engine.Assets;
 using Zmej.Engine;
 using Zmej.Game;
 using Zmej.Game.Flow;
@@ -39,6 +40,22 @@ public sealed class LoadSceneTests : IDisposable
         _t.Host.Step();
         Assert.Equal(LoadScene.GameSceneName, SceneName);
         Assert.True(op.IsDone);
+    }
+
+    [Fact]
+    public void Only_the_title_the_shared_pieces_and_the_hud_are_made_before_the_title_shows()
+    {
+        var art = Path.Combine(AssetRegistry.FindRoot(), "art");
+        var pictures = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(art, f), null).Replace('\\', '/'))
+            .ToList();
+        var first = pictures.Where(LoadScene.NeededFirst).ToList();
+        Assert.Contains("screens/start/background", first);
+        Assert.Contains(first, p => p.StartsWith("hud/", StringComparison.Ordinal));
+        // The locations come in the background: a start must not wait for every screen of the story.
+        Assert.DoesNotContain(first, p => p.StartsWith("screens/", StringComparison.Ordinal)
+            && !p.StartsWith("screens/start/", StringComparison.Ordinal) && !p.StartsWith("screens/common/", StringComparison.Ordinal));
+        Assert.True(first.Count * 4 < pictures.Count, $"{first.Count} of {pictures.Count} pictures are made before the title");
     }
 
     [Fact]
