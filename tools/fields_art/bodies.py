@@ -2,7 +2,11 @@
 Klim at the field bridge, Cactus in the elevator, Luntik by the farm fence. Drawn as the standing
 figures are (dark fill, lit copy, ink outline); the dead lie still and plain, not dwelt on.
 Run: python3 tools/fields_art/bodies.py"""
+import random
+
 from figures import Figure
+
+GRASS = ('#d8b868', '#b8954a', '#8a6a30', '#9a9a48')
 
 SKIN, SKIN_L = '#b88a6a', '#d8aa86'
 DEAD, DEAD_L = '#a08a78', '#b8a28e'
@@ -56,7 +60,8 @@ def lying(key, folder, name, jacket, jacket_l, trousers, trousers_l, head_extra,
     f.part('M196 84Q260 70 360 80Q382 86 384 110Q384 140 360 152Q280 164 200 156Q186 120 196 84Z', jacket, jacket_l, 6, -4)
     f.part('M300 150Q330 172 380 178Q396 176 396 164Q360 156 330 136Z', jacket, jacket_l, 4, -2)
     f.part('M384 166Q398 160 410 170Q408 184 392 184Z', DEAD, DEAD_L, 2, -1, sw=2.5)
-    f.part('M330 84Q320 60 290 44L300 34Q336 46 352 80Z', jacket, jacket_l, 4, -2)
+    f.part('M352 86Q320 78 262 84Q246 88 250 98Q290 98 350 104Z', jacket, jacket_l, 4, -2)
+    f.part('M262 84Q244 82 238 92Q240 102 252 100Z', DEAD, DEAD_L, 2, -1, sw=2.5)
     f.raw(extra)
     f.raw('<g transform="translate(430 104) rotate(84) scale(0.78) translate(-186 -112)">')
     f.part('M186 54Q234 52 238 104Q241 128 234 146Q222 170 198 174Q168 172 154 148Q138 116 146 84Q158 54 186 54Z', DEAD, DEAD_L, 9, -3)
@@ -65,6 +70,15 @@ def lying(key, folder, name, jacket, jacket_l, trousers, trousers_l, head_extra,
           '<path d="M208 150Q219 149 229 148" stroke="#4a3028" stroke-width="2.2" fill="none"/>')
     f.raw(head_extra)
     f.raw('</g>')
+    # Grass grown up over the edge of him: the field keeps its dead half hidden.
+    rnd = random.Random(key)
+    blades = ''
+    for _ in range(46):
+        x = rnd.uniform(10, 510)
+        h = rnd.uniform(24, 62)
+        lean = rnd.uniform(-12, 12)
+        blades += f'<path d="M{x:.0f} 198q{lean / 2:.0f} {-h / 2:.0f} {lean:.0f} {-h:.0f}" stroke="{rnd.choice(GRASS)}" stroke-width="3" fill="none" stroke-linecap="round"/>'
+    f.raw(blades)
     f.save(ground=False)
 
 

@@ -46,6 +46,23 @@ def field(with_car):
     return lit.defs, b
 
 
+def field_fight():
+    """Behind the fight at the field house: the house with its door torn open, trampled grass, open ground for the boars."""
+    lit = Lit('ff')
+    b = sky()
+    b += ridge(440, 8, '#9aa48a', height=50, step=170)
+    b += treeline(470, 19, color='#7d8a52', shade='#5d6a3a', height=70)
+    b += '<rect y="540" width="1920" height="540" fill="url(#grass)"/>\n'
+    b += haze(430, 200, 0.7)
+    b += tree(1700, 600, 1.2, 41) + tree(1500, 570, 0.8, 42) + tree(120, 580, 0.9, 43)
+    b += grass_tufts(560, 760, 200, 44)
+    b += place((220, 250), things.house(lit, open_door=True), 1.15)
+    b += '<path d="M480 640Q700 700 960 760Q1300 840 1600 820" stroke="#7a5c2c" stroke-width="40" fill="none" opacity="0.35"/>\n'
+    b += grass_tufts(820, 1080, 160, 45, colors=('#e0c070', '#c8a050', '#a8843c'))
+    b += finish()
+    return lit.defs, b
+
+
 def field_bridge():
     lit = Lit('fb')
     b = sky()
@@ -75,7 +92,7 @@ def field_bridge():
         lean = rnd.uniform(-16, 16)
         c = rnd.choice(('#8a9a40', '#a8a850', '#6a7a30'))
         b += f'<path d="M{x:.0f} {y:.0f}q{lean / 2:.0f} {-h / 2:.0f} {lean:.0f} {-h:.0f}" stroke="{c}" stroke-width="3" fill="none"/>'
-        if rnd.random() < 0.25:
+        if rnd.random() < 0.25 and y > 820:
             b += f'<rect x="{x + lean - 4:.0f}" y="{y - h - 6:.0f}" width="8" height="22" rx="4" fill="#6a4020" stroke="{INK}" stroke-width="1.5"/>'
     b += '\n' + grass_tufts(900, 1080, 150, 8)
     b += finish()
@@ -83,28 +100,35 @@ def field_bridge():
 
 
 def tunnel():
+    """The railway tunnel through the hill: the portal, the rails running into the dark."""
     lit = Lit('tu')
     b = sky()
-    b += treeline(400, 13, height=80)
-    # The railway embankment across the picture: a grassy slope, the ballast and rails on top.
-    b += '<path d="M0 470L1920 440V860H0Z" fill="#9a8a52"/><path d="M0 470L1920 440V520L0 560Z" fill="#b8a060" opacity="0.8"/>\n'
-    b += '<path d="M0 480L1920 450" stroke="#6a6050" stroke-width="18"/><path d="M0 468L1920 438" stroke="#3a342c" stroke-width="5"/><path d="M0 458L1920 428" stroke="#3a342c" stroke-width="5"/>\n'
-    for x in range(0, 1920, 40):
-        b += f'<path d="M{x} {474 - x / 64:.0f}l12 -22" stroke="#4a3a28" stroke-width="6"/>'
-    b += '\n' + grass_tufts(520, 860, 160, 41, colors=('#c8b060', '#a09040', '#7a8a3a'))
+    b += treeline(420, 13, height=80)
+    # The hill the line cuts through, grassed over, a wood along its top.
+    b += '<path d="M0 540Q480 380 960 330Q1440 380 1920 500V880H0Z" fill="#9a8a52"/>\n'
+    b += '<path d="M0 540Q480 380 960 330Q1440 380 1920 500V560Q1440 440 960 390Q480 440 0 600Z" fill="#b8a060" opacity="0.7"/>\n'
+    b += tree(300, 470, 0.9, 24) + tree(1560, 450, 0.8, 25) + tree(1700, 480, 1.0, 26)
+    b += grass_tufts(440, 860, 200, 41, colors=('#c8b060', '#a09040', '#7a8a3a'))
     b += haze(380, 160, 0.6)
-    # The concrete portal and the dark mouth under the rails.
-    b += lit.part('M640 860V420Q640 300 960 296Q1280 300 1280 420V860Z', '#a89c84', '#c4b89e', dx=-10, dy=0)
-    b += '<path d="M690 860V440Q690 340 960 338Q1230 340 1230 440V860Z" fill="#15110e" stroke="#161110" stroke-width="4"/>\n'
+    # The concrete portal and the dark mouth.
+    b += lit.part('M640 880V420Q640 300 960 296Q1280 300 1280 420V880Z', '#a89c84', '#c4b89e', dx=-10, dy=0)
+    b += '<path d="M690 880V440Q690 340 960 338Q1230 340 1230 440V880Z" fill="#15110e" stroke="#161110" stroke-width="4"/>\n'
     b += '<path d="M690 440Q690 340 960 338" stroke="#3a302a" stroke-width="14" fill="none" opacity="0.6"/>\n'
-    for y in range(470, 860, 70):
+    for y in range(470, 880, 70):
         b += f'<path d="M640 {y}H690M1230 {y}H1280" stroke="#7a6e5a" stroke-width="3"/>'
     b += '<path d="M660 300Q700 240 760 280M1180 280Q1240 240 1270 300" stroke="#5a6a2a" stroke-width="6" fill="none"/>\n'
     b += '<path d="M1000 360Q1040 420 1020 500" stroke="#4a5a28" stroke-width="5" fill="none"/><path d="M880 350Q860 420 900 470" stroke="#4a5a28" stroke-width="4" fill="none"/>\n'
-    b += '<path d="M700 860Q960 820 1220 860L1520 1080H400Z" fill="url(#dirt)"/>\n'
-    b += '<path d="M0 860Q400 840 700 860L400 1080H0ZM1220 860Q1500 840 1920 850V1080H1520Z" fill="url(#grass)"/>\n'
-    b += tree(240, 860, 1.3, 21) + tree(1700, 870, 1.2, 22) + tree(1880, 820, 0.8, 23)
-    b += grass_tufts(860, 1080, 160, 4)
+    # The line: ballast, sleepers and the two rails narrowing into the mouth.
+    b += '<path d="M820 880H1100L1500 1080H420Z" fill="#6e6450"/>\n'
+    for i in range(9):
+        t = i / 8
+        y = 890 + 190 * t * t + 10 * t
+        half = 150 + 420 * t
+        b += f'<path d="M{960 - half:.0f} {y:.0f}H{960 + half:.0f}" stroke="#4a3622" stroke-width="{6 + 12 * t:.0f}"/>'
+    b += '<path d="M900 880L640 1080M1020 880L1280 1080" stroke="#2e2a26" stroke-width="12"/><path d="M900 878L640 1078M1020 878L1280 1078" stroke="#9a948a" stroke-width="4"/>\n'
+    b += '<path d="M0 880Q400 860 820 880L420 1080H0ZM1100 880Q1500 860 1920 870V1080H1500Z" fill="url(#grass)"/>\n'
+    b += tree(200, 900, 1.3, 21) + tree(1760, 910, 1.2, 22)
+    b += grass_tufts(880, 1080, 140, 4)
     b += finish()
     return lit.defs, b
 
@@ -127,13 +151,22 @@ def elevator():
         b += f'<path d="M{x} 210V240" stroke="#5a4e40" stroke-width="3"/>'
     # The row of silos, rounded and stained.
     for i, x in enumerate(range(640, 1820, 240)):
-        b += (f'<path d="M{x} 270Q{x} 250 {x + 110} 250Q{x + 220} 250 {x + 220} 270V860H{x}Z" fill="url(#silo)" stroke="{INK}" stroke-width="4"/>'
-              f'<path d="M{x + 40} 300V840" stroke="#8a7a5a" stroke-width="3" opacity="0.5"/><path d="M{x + 150} 420Q{x + 160} 600 {x + 140} 800" stroke="#7a5a38" stroke-width="10" opacity="0.35" fill="none"/>')
+        b += f'<path d="M{x} 270Q{x} 250 {x + 110} 250Q{x + 220} 250 {x + 220} 270V860H{x}Z" fill="url(#silo)" stroke="{INK}" stroke-width="4"/>'
+        # Pour seams ring the silo; rust runs down from the top.
+        for y in range(330, 860, 84):
+            b += f'<path d="M{x + 2} {y}Q{x + 110} {y + 10} {x + 218} {y}" stroke="#8a7a5a" stroke-width="2.5" fill="none" opacity="0.55"/>'
+        b += f'<path d="M{x + 150} 262Q{x + 160} 480 {x + 140} {700 - i * 40}" stroke="#7a4a28" stroke-width="{10 + i % 2 * 6}" opacity="0.3" fill="none"/>'
+    # The rusty ladder up the second silo and the gallery's windows.
+    b += '<path d="M936 260V860M964 260V860" stroke="#5a3a22" stroke-width="5"/>' + ''.join(f'<path d="M936 {y}H964" stroke="#5a3a22" stroke-width="4"/>' for y in range(280, 860, 26))
+    b += ''.join(f'<rect x="{x}" y="212" width="36" height="22" fill="#3a3430" stroke="{INK}" stroke-width="2"/>' for x in range(620, 1800, 120))
     b += '\n' + lit.part('M900 700H1060V860H900Z', '#2a2018', '#3a2e22', dx=0, dy=0)
     b += '<path d="M0 860H1920V1080H0Z" fill="url(#dirt)"/>\n' + shadow(1100, 880, 900, 24, 0.3)
     # Sacks of grain gone grey with years, by the door.
-    for (x, y, s) in ((1240, 900, 1.1), (1350, 880, 1.0), (1300, 840, 0.9), (1450, 910, 1.2), (620, 930, 0.9)):
-        b += lit.part(f'M{x - 70 * s:.0f} {y + 40 * s:.0f}Q{x - 84 * s:.0f} {y - 10 * s:.0f} {x - 50 * s:.0f} {y - 34 * s:.0f}L{x - 30 * s:.0f} {y - 50 * s:.0f}L{x - 10 * s:.0f} {y - 40 * s:.0f}Q{x + 20 * s:.0f} {y - 50 * s:.0f} {x + 50 * s:.0f} {y - 34 * s:.0f}Q{x + 84 * s:.0f} {y - 10 * s:.0f} {x + 70 * s:.0f} {y + 40 * s:.0f}Z', '#a8986e', '#c8b888', dx=-8, dy=-3)
+    for (x, y, k) in ((1420, 850, 0.9), (1360, 905, 1.1), (1500, 890, 1.0), (1590, 915, 1.2), (560, 930, 0.9)):
+        # A sack standing on its bottom, tied at the neck.
+        b += lit.part(f'M{x - 54 * k:.0f} {y + 40 * k:.0f}Q{x - 70 * k:.0f} {y - 20 * k:.0f} {x - 30 * k:.0f} {y - 56 * k:.0f}L{x - 14 * k:.0f} {y - 64 * k:.0f}H{x + 14 * k:.0f}L{x + 30 * k:.0f} {y - 56 * k:.0f}Q{x + 70 * k:.0f} {y - 20 * k:.0f} {x + 54 * k:.0f} {y + 40 * k:.0f}Z', '#a8986e', '#c8b888', dx=-8, dy=-3)
+        b += lit.part(f'M{x - 16 * k:.0f} {y - 62 * k:.0f}L{x - 22 * k:.0f} {y - 84 * k:.0f}H{x + 22 * k:.0f}L{x + 16 * k:.0f} {y - 62 * k:.0f}Z', '#a8986e', '#c8b888', dx=-3, dy=-1, stroke=2.5)
+        b += f'<path d="M{x - 18 * k:.0f} {y - 64 * k:.0f}H{x + 18 * k:.0f}" stroke="#5a4026" stroke-width="5"/>'
     b += grass_tufts(940, 1080, 90, 18)
     b += finish()
     return lit.defs, b
@@ -243,6 +276,7 @@ if __name__ == '__main__':
     dialog_fon('fon_cordon_elevator', background('screens/elevator/background', elevator()))
     dialog_fon('fon_cordon_farm', background('screens/farm/background', farm()))
     dialog_fon('fon_cordon_farm_bar', background('screens/farm_bar/background', farm_bar()))
+    background('fight/bg_field', field_fight())
     thing('screens/field_niva/house', 440, 330, lambda lit: things.house(lit, open_door=True))
     thing('screens/field_niva/bush', 430, 330, lambda lit: things.bush(lit, glint=True))
     thing('screens/tunnel/entrance', 540, 470, things.tunnel_mouth)

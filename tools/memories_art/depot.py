@@ -116,6 +116,9 @@ def depot_inside():
         b += f'<path d="M{x + 100} 110V340M{x} 225H{x + 200}" stroke="{INK}" stroke-width="6"/>'
         b += f'<path d="M{x} 110h60l-60 80Z" fill="#3a2a1a" opacity="0.7"/>'
         b += f'<path d="M{x} 340L{x + 200} 340L{x + 520} 1080L{x + 160} 1080Z" fill="#ffdca0" opacity="0.10"/>'
+        if k == 5:
+            # the pane the last bandit went out through
+            b += f'<path d="M{x + 104} 230L{x + 196} 230V336H{x + 104}Z" fill="#3a2a1a"/><path d="M{x + 104} 230l40 30 -14 30 30 14 -4 32M{x + 196} 250l-30 20 10 30" stroke="#f6d9a0" stroke-width="4" fill="none"/>'
     # roof trusses
     b += f'<path d="M0 60H{W}" stroke="{INK}" stroke-width="18"/><path d="M0 60H{W}" stroke="#6a5a48" stroke-width="10"/>'
     for k in range(9):

@@ -4,62 +4,30 @@ vignette and a soft light leak at the left edge. Figures use the cast's flat-lit
 part a base colour, a lit copy clipped inside it, and a dark outline."""
 import os
 import random
+import sys
 
-ROOT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art')
-INK = '#161110'
-W, H = 1920, 1080
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
 
+from art_kit import warm  # noqa: E402
+from art_kit.paint import linear, noise  # noqa: E402
+from art_kit.svg import ART as ROOT, INK, W, H, Lit, write  # noqa: E402,F401 (the outskirts draw with these)
 
-def write(path, w, h, body, defs=''):
-    full = os.path.join(ROOT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n')
-        f.write('<defs>' + defs + '</defs>\n')
-        f.write(body)
-        f.write('\n</svg>\n')
-
-
-class Lit:
-    """Parts drawn as the cast's figures are: base, a lit copy shifted toward the light, outline."""
-
-    def __init__(self, prefix):
-        self.prefix = prefix
-        self.n = 0
-        self.defs = ''
-
-    def part(self, d, base, light, dx=8, dy=-3, stroke=3.0, extra=''):
-        self.n += 1
-        cid = f'{self.prefix}{self.n}'
-        self.defs += f'<clipPath id="{cid}"><path d="{d}"/></clipPath>'
-        return (f'<path d="{d}" fill="{base}"/><g clip-path="url(#{cid})"><path d="{d}" fill="{light}" transform="translate({dx} {dy})"/>{extra}</g>'
-                f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="{stroke}" stroke-linejoin="round"/>\n')
+# The ground's and the buildings' paints, lit by the same afternoon.
+GROUND = (linear('grass', ((0, '#c9a55a'), (0.5, '#9c7c3c'), (1, '#5a4420')))
+          + linear('dirt', ((0, '#a58a60'), (1, '#5e4a30')))
+          + linear('conc', ((0, '#c4b394'), (1, '#7d6e58')))
+          + linear('concShade', ((0, '#8a7a62'), (1, '#54483a')))
+          + linear('rustG', ((0, '#b06a38'), (1, '#5a2e14')), x2=1, y2=1)
+          + linear('metal', ((0, '#a8a08a'), (1, '#5a5446')))
+          + linear('water', ((0, '#c8b888'), (0.4, '#6f8a78'), (1, '#34483e'))))
 
 
 def sky_defs(top='#7fa6b8', mid='#d9c08a', low='#f0c987'):
-    return (f'<linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'
-            f'<stop offset="0.55" stop-color="{mid}"/><stop offset="1" stop-color="{low}"/></linearGradient>'
-            '<radialGradient id="sun" cx="180" cy="430" r="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff0c0" stop-opacity="0.9"/>'
-            '<stop offset="0.25" stop-color="#ffd590" stop-opacity="0.45"/><stop offset="1" stop-color="#ffb860" stop-opacity="0"/></radialGradient>'
-            '<filter id="clouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0018 0.007" numOctaves="4" seed="31"/>'
-            '<feComponentTransfer><feFuncR type="linear" slope="0" intercept="1"/><feFuncG type="linear" slope="0" intercept="0.93"/><feFuncB type="linear" slope="0" intercept="0.8"/>'
-            '<feFuncA type="linear" slope="1.8" intercept="-0.95"/></feComponentTransfer></filter>'
-            '<linearGradient id="haze" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#f3d9a4" stop-opacity="0"/><stop offset="0.5" stop-color="#f3d9a4" stop-opacity="0.55"/><stop offset="1" stop-color="#f3d9a4" stop-opacity="0"/></linearGradient>'
-            '<radialGradient id="vig" cx="1000" cy="520" r="1150" gradientUnits="userSpaceOnUse"><stop offset="0.5" stop-color="#2a1606" stop-opacity="0"/>'
-            '<stop offset="0.86" stop-color="#2a1606" stop-opacity="0.42"/><stop offset="1" stop-color="#1a0c02" stop-opacity="0.8"/></radialGradient>'
-            '<linearGradient id="leak" x1="0" y1="0" x2="1" y2="0.2"><stop offset="0" stop-color="#ffb070" stop-opacity="0.55"/><stop offset="0.18" stop-color="#ffcf90" stop-opacity="0.18"/><stop offset="0.4" stop-color="#ffcf90" stop-opacity="0"/></linearGradient>'
-            '<linearGradient id="sepia" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#c08040" stop-opacity="0.10"/><stop offset="1" stop-color="#804010" stop-opacity="0.16"/></linearGradient>'
-            '<filter id="grain" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.75" numOctaves="2" seed="5"/>'
-            '<feColorMatrix type="saturate" values="0"/><feComponentTransfer><feFuncA type="linear" slope="0" intercept="1"/></feComponentTransfer></filter>'
-            '<filter id="soft" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="12"/></filter>'
-            '<filter id="soft3" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="3"/></filter>'
-            '<linearGradient id="grass" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#c9a55a"/><stop offset="0.5" stop-color="#9c7c3c"/><stop offset="1" stop-color="#5a4420"/></linearGradient>'
-            '<linearGradient id="dirt" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#a58a60"/><stop offset="1" stop-color="#5e4a30"/></linearGradient>'
-            '<linearGradient id="conc" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#c4b394"/><stop offset="1" stop-color="#7d6e58"/></linearGradient>'
-            '<linearGradient id="concShade" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8a7a62"/><stop offset="1" stop-color="#54483a"/></linearGradient>'
-            '<linearGradient id="rustG" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#b06a38"/><stop offset="1" stop-color="#5a2e14"/></linearGradient>'
-            '<linearGradient id="metal" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#a8a08a"/><stop offset="1" stop-color="#5a5446"/></linearGradient>'
-            '<linearGradient id="water" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#c8b888"/><stop offset="0.4" stop-color="#6f8a78"/><stop offset="1" stop-color="#34483e"/></linearGradient>')
+    clouds = noise('clouds', '0.0018 0.007', 4, 31, (1, 0.93, 0.8), (1.8, -0.95))
+    return (linear('sky', ((0, top), (0.55, mid), (1, low)))
+            + warm.paints(sun_at=(180, 430, 900), sun_core=0.9, sun_mid=(0.25, 0.45), haze_peak=0.55, vig_edge=0.8,
+                          leak_mid=0.18, grain_at=(0.75, 5), between=clouds)
+            + GROUND)
 
 
 def sky(clouds=True):
@@ -124,10 +92,7 @@ def haze(y, h, opacity=0.8):
 
 def finish():
     """The memory's frame: sepia wash, warm vignette, the light leak at the left edge, grain."""
-    return (f'<rect width="{W}" height="{H}" fill="url(#sepia)"/>\n'
-            f'<rect width="{W}" height="{H}" fill="url(#vig)"/>\n'
-            f'<rect width="{W}" height="{H}" fill="url(#leak)"/>\n'
-            f'<rect width="{W}" height="{H}" filter="url(#grain)" opacity="0.06"/>\n')
+    return warm.frame()
 
 
 def shadow(x, y, rx, ry=14, opacity=0.35):

@@ -4,52 +4,61 @@ sepia haze, a warm vignette and a soft light leak at the left edge. Same drawing
 (flat shapes, dark outlines, layered depth), only remembered warm."""
 import os
 import random
+import sys
 
-ROOT = os.path.join(os.path.dirname(__file__), '..', '..', 'assets', 'art')
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..'))
+
+from art_kit import warm  # noqa: E402
+from art_kit.paint import blur, linear, noise, radial, turbulence  # noqa: E402
+from art_kit.svg import full, write  # noqa: E402
+
 INK = '#1c140c'
 
-DEFS = '''<linearGradient id="mSky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#7d8d8e"/><stop offset="0.45" stop-color="#c8a670"/><stop offset="0.72" stop-color="#e8bd78"/><stop offset="1" stop-color="#f0cf90"/></linearGradient>
-<radialGradient id="mSun" cx="170" cy="470" r="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff0c0" stop-opacity="0.95"/><stop offset="0.12" stop-color="#ffd890" stop-opacity="0.6"/><stop offset="0.45" stop-color="#f0b060" stop-opacity="0.18"/><stop offset="1" stop-color="#f0b060" stop-opacity="0"/></radialGradient>
-<linearGradient id="mGrass" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#b39a4e"/><stop offset="0.5" stop-color="#8e7636"/><stop offset="1" stop-color="#5a4722"/></linearGradient>
-<linearGradient id="mDirt" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#a5845a"/><stop offset="1" stop-color="#6a5034"/></linearGradient>
-<linearGradient id="mHaze" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#f4d6a0" stop-opacity="0"/><stop offset="0.5" stop-color="#f4d6a0" stop-opacity="0.45"/><stop offset="1" stop-color="#f4d6a0" stop-opacity="0"/></linearGradient>
-<linearGradient id="mLeak" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#ffb868" stop-opacity="0.55"/><stop offset="0.18" stop-color="#ff9850" stop-opacity="0.16"/><stop offset="0.35" stop-color="#ff9850" stop-opacity="0"/></linearGradient>
-<radialGradient id="mVig" cx="960" cy="520" r="1150" gradientUnits="userSpaceOnUse"><stop offset="0.5" stop-color="#2a1606" stop-opacity="0"/><stop offset="0.82" stop-color="#2a1606" stop-opacity="0.38"/><stop offset="1" stop-color="#1e0f04" stop-opacity="0.78"/></radialGradient>
-<linearGradient id="mWall" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#c9a878"/><stop offset="1" stop-color="#8e7250"/></linearGradient>
-<linearGradient id="mBrick" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#a86a48"/><stop offset="1" stop-color="#6e422c"/></linearGradient>
-<linearGradient id="mRoof" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6e5a4a"/><stop offset="1" stop-color="#4a3a30"/></linearGradient>
-<linearGradient id="mTin" x1="0" y1="0" x2="1" y2="0"><stop offset="0" stop-color="#b0a48a"/><stop offset="1" stop-color="#6e6654"/></linearGradient>
-<linearGradient id="mWood" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#9a7448"/><stop offset="1" stop-color="#5e4428"/></linearGradient>
-<radialGradient id="mLamp" cx="0.5" cy="0.5" r="0.5"><stop offset="0" stop-color="#ffe0a0" stop-opacity="0.7"/><stop offset="1" stop-color="#ffc060" stop-opacity="0"/></radialGradient>
-<filter id="mGrain" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.8" numOctaves="2" seed="11"/><feColorMatrix type="matrix" values="0 0 0 0 0.35  0 0 0 0 0.25  0 0 0 0 0.12  0 0 0 1.4 -0.55"/></filter>
-<filter id="mClouds" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.0025 0.011" numOctaves="4" seed="5"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="1"/><feFuncG type="linear" slope="0" intercept="0.9"/><feFuncB type="linear" slope="0" intercept="0.75"/><feFuncA type="linear" slope="2" intercept="-1.0"/></feComponentTransfer></filter>
-<filter id="mSoft" x="-20%" y="-20%" width="140%" height="140%"><feGaussianBlur stdDeviation="6"/></filter>
-'''
+
+def _across(gid, rows):
+    return linear(gid, rows, x2=1, y2=0)
+
+
+DEFS = '\n'.join((
+    linear('mSky', ((0, '#7d8d8e'), (0.45, '#c8a670'), (0.72, '#e8bd78'), (1, '#f0cf90'))),
+    radial('mSun', ((0, '#fff0c0', 0.95), (0.12, '#ffd890', 0.6), (0.45, '#f0b060', 0.18), (1, '#f0b060', 0)), 170, 470, 900, user=True),
+    linear('mGrass', ((0, '#b39a4e'), (0.5, '#8e7636'), (1, '#5a4722'))),
+    linear('mDirt', ((0, '#a5845a'), (1, '#6a5034'))),
+    warm.haze(0.45, 'mHaze', '#f4d6a0'),
+    _across('mLeak', ((0, '#ffb868', 0.55), (0.18, '#ff9850', 0.16), (0.35, '#ff9850', 0))),
+    warm.vignette(0.78, 'mVig', cx=960, mid_at=0.82, mid=0.38, deep='#1e0f04'),
+    _across('mWall', ((0, '#c9a878'), (1, '#8e7250'))),
+    _across('mBrick', ((0, '#a86a48'), (1, '#6e422c'))),
+    linear('mRoof', ((0, '#6e5a4a'), (1, '#4a3a30'))),
+    _across('mTin', ((0, '#b0a48a'), (1, '#6e6654'))),
+    linear('mWood', ((0, '#9a7448'), (1, '#5e4428'))),
+    radial('mLamp', ((0, '#ffe0a0', 0.7), (1, '#ffc060', 0))),
+    # a warm brown grain, not the grey one the outskirts use
+    '<filter id="mGrain" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB">' + turbulence(0.8, 2, 11)
+    + '<feColorMatrix type="matrix" values="0 0 0 0 0.35  0 0 0 0 0.25  0 0 0 0 0.12  0 0 0 1.4 -0.55"/></filter>',
+    noise('mClouds', '0.0025 0.011', 4, 5, (1, 0.9, 0.75), (2, '-1.0')),
+    blur('mSoft', 6, 20),
+)) + '\n'
 
 
 def save(path, body, w=1920, h=1080, defs=''):
-    full = os.path.join(ROOT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n<defs>\n{DEFS}{defs}</defs>\n')
-        f.write(body)
-        f.write('\n</svg>\n')
+    write(path, w, h, body, DEFS + defs, defs_break=True)
 
 
 def finish(w=1920, h=1080, leak=True):
     """Haze, light leak, warm vignette and grain: what makes a picture a memory."""
-    b = f'<rect width="{w}" height="{h}" fill="#e8b470" opacity="0.09"/>\n'
+    b = full('#e8b470', opacity=0.09, w=w, h=h)
     if leak:
-        b += f'<rect width="{w}" height="{h}" fill="url(#mLeak)"/>\n'
-    b += f'<rect width="{w}" height="{h}" fill="url(#mVig)"/>\n'
-    b += f'<rect width="{w}" height="{h}" filter="url(#mGrain)" opacity="0.15"/>\n'
+        b += full('url(#mLeak)', w=w, h=h)
+    b += full('url(#mVig)', w=w, h=h)
+    b += full(filt='mGrain', opacity=0.15, w=w, h=h)
     return b
 
 
 def sky(horizon=620):
-    b = f'<rect width="1920" height="{horizon + 40}" fill="url(#mSky)"/>\n'
-    b += f'<rect width="1920" height="{horizon}" filter="url(#mClouds)" opacity="0.55"/>\n'
-    b += '<rect width="1920" height="1080" fill="url(#mSun)"/>\n'
+    b = full('url(#mSky)', h=horizon + 40)
+    b += full(filt='mClouds', opacity=0.55, h=horizon)
+    b += full('url(#mSun)')
     return b
 
 

@@ -171,7 +171,7 @@ def crash_site():
 def helicopter_wreck():
     """The military helicopter down on its belly: glazed nose, cabin with its door torn off, the
     engine hump still smouldering, a blade drooping to the grass, the tail boom snapped."""
-    d = '''<linearGradient id="hullG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#6a7450"/><stop offset="0.45" stop-color="#4c5638"/><stop offset="1" stop-color="#262b1c"/></linearGradient>
+    d = '''<linearGradient id="hullG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5c6648"/><stop offset="0.45" stop-color="#434c33"/><stop offset="1" stop-color="#22271a"/></linearGradient>
 <linearGradient id="boomG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5e6848"/><stop offset="1" stop-color="#2a3020"/></linearGradient>
 <linearGradient id="glass" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#7a8c8a"/><stop offset="0.5" stop-color="#34403e"/><stop offset="1" stop-color="#1a2220"/></linearGradient>'''
     s = '<ellipse cx="900" cy="872" rx="560" ry="46" fill="#000" opacity="0.45"/>'

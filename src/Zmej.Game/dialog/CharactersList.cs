@@ -13,6 +13,9 @@ public sealed class CharactersList
     /// <summary>The portrait's sprite name; empty when the character shows no portrait.</summary>
     public string Sprite = "";
 
+    /// <summary>The portrait shown while the memories are played; empty when it is the same one.</summary>
+    public string SpriteMemories = "";
+
     public string Name(lng lang) => lang switch
     {
         lng.rus => NameRus,
@@ -21,6 +24,9 @@ public sealed class CharactersList
         lng.spa => NameSpa,
         _ => "",
     };
+
+    /// <summary>The portrait for the time being played: the memories draw some people years younger.</summary>
+    public string Portrait(bool memories) => memories && SpriteMemories.Length > 0 ? SpriteMemories : Sprite;
 
     public CharactersList Copy() => (CharactersList)MemberwiseClone();
 }

@@ -241,11 +241,11 @@ public sealed class DialogTablo : Component
                 CharacterManeger.CharDict.TryGetValue(_runner.Block.Characters[active.IndexChar], out who);
             if (who != null && active.SpeekChar)
                 _name.Value = who.Name(SS.sv.Lang);
-            var hasPortrait = who != null && who.Sprite.Length > 0;
-            slot.Node.SetActive(hasPortrait);
-            if (!hasPortrait)
+            var portrait = who?.Portrait(SS.sv.OpenMemories) ?? "";
+            slot.Node.SetActive(portrait.Length > 0);
+            if (portrait.Length == 0)
                 continue;
-            slot.Speak(who!.Sprite, active.SpeekChar);
+            slot.Speak(portrait, active.SpeekChar);
             if (active.SpeekChar)
                 (i is 1 or 2 ? _rightActive : _leftActive).SetActive(true);
         }

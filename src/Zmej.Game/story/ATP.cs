@@ -9,7 +9,7 @@ namespace Zmej.Game.Story;
 public sealed class ATP : LocationScript
 {
     /// <summary>What the depot costs to defend.</summary>
-    public const int DefenceFee = 3000;
+    public const int DefenseFee = 3000;
 
     private ChacaterEnabler? _goga = null;
     private ChacaterEnabler? _mrakobez = null;
@@ -57,9 +57,9 @@ public sealed class ATP : LocationScript
         else if (Step(ЗащитаАТП, 0))
             YesNo("ЗащитаАТПВыбор", () =>
             {
-                if (SS.sv.Coins >= DefenceFee)
+                if (SS.sv.Coins >= DefenseFee)
                 {
-                    PayCoins(DefenceFee);
+                    PayCoins(DefenseFee);
                     Complete(ЗащитаАТП);
                     CheckMrakobes();
                     Refresh();

@@ -27,12 +27,12 @@ public sealed class BridgeKordon : LocationScript
     }
 
     // The bolt game has no loss to follow: a miss leaves the radar where it was.
-    public void ClickBridge() => Build.FlappyBolt(RadarScore, _spriteFlappy, () =>
+    public void ClickBridge() => BoltGame(RadarScore, _spriteFlappy, () =>
     {
         NextStep(ОсобыйЗаказ);
         Take(ItemEnum.Сканер);
         Refresh();
-    }, null);
+    });
 
     public void ClickBubble() => Slider(_bubbleSpriteSlider, SliderGame.DifficutlyEnum.hard, () =>
     {

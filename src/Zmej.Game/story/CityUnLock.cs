@@ -35,8 +35,8 @@ public sealed class CityUnLock : LocationScript
         if (Done(ОпаснаяАномалия) || Has(ItemEnum.Сканер))
             Notice("НетНичего");
         else
-            YesNo("ОбыскатьДом", () => Build.MemorialGame(_sliderImg, Memorial.IconEnum.Поиск, Memorial.SizeEnum._6x4,
-                () => Reward(ItemEnum.Сканер), null), null);
+            YesNo("ОбыскатьДом", () => Memory(_sliderImg, Memorial.IconEnum.Поиск, Memorial.SizeEnum._6x4,
+                () => Reward(ItemEnum.Сканер)), null);
     }
 
     public void ClickBack() => Jump(Location.City);

@@ -30,13 +30,13 @@ public sealed class Dump : LocationScript
     public void ClickDump()
     {
         if (SS.sv.DumpSearch)
-            Build.FlappyBolt(30, _flappy, () =>
+            BoltGame(30, _flappy, () =>
             {
                 if (Step(ЭкстреннаяСвязь, 1))
                     ToStep(ЭкстреннаяСвязь, 2);
                 Reward(ItemEnum.Проволока);
                 SS.sv.DumpSearch = false;
-            }, null);
+            });
         else
             Notice("НетНичего");
     }

@@ -26,7 +26,7 @@ public sealed class Ravine : LocationScript
     {
         var charged = SS.sv.Artefact == ItemEnum.ЭнергияЛуныЗаряженный;
         if (Step(ОпаснаяАномалия, 1) && Has(ItemEnum.Сканер))
-            YesNo("СканироватьАномалию", () => Build.Slider(_sliderSprite, SliderGame.DifficutlyEnum.medium,
+            YesNo("СканироватьАномалию", () => Slider(_sliderSprite, SliderGame.DifficutlyEnum.medium,
                 () => ToStep(ОпаснаяАномалия, 2), null), null);
         else if (charged && SS.sv.Memories.CompliteMemorial)
             Jump(Location.End);
@@ -43,11 +43,11 @@ public sealed class Ravine : LocationScript
                 });
             });
         else if (Step(ОпаснаяАномалия, 5) && Has(ItemEnum.ЭнергияЛуны) && !Has(ItemEnum.ЭнергияЛуныЗаряженный))
-            YesNo("Зарядитьартефакт", () => Build.MemorialGame(null, Memorial.IconEnum.Артефакты, Memorial.SizeEnum._6x4_veles, () =>
+            YesNo("Зарядитьартефакт", () => Memory(null, Memorial.IconEnum.Артефакты, Memorial.SizeEnum._6x4_veles, () =>
             {
                 Take(ItemEnum.ЭнергияЛуны);
                 Reward(ItemEnum.ЭнергияЛуныЗаряженный);
-            }, null), null);
+            }), null);
         else
             Talk("ОпаснаяАномалия", Refresh);
     }

@@ -38,5 +38,5 @@ public sealed class Van : LocationScript
     }
 
     public void ClickAnomaly() =>
-        Build.MemorialGame(null, Memorial.IconEnum.Артефакты, Memorial.SizeEnum._4x4, () => Jump(Location.VanJump), null);
+        Memory(null, Memorial.IconEnum.Артефакты, Memorial.SizeEnum._4x4, () => Jump(Location.VanJump));
 }

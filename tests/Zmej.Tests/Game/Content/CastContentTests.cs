@@ -18,6 +18,7 @@ public sealed class CastContentTests : IDisposable
         // Entries and names are the registry's own check; the portraits are art's.
         var faults = CharacterChecks.Faults(entries).ToList();
         faults.AddRange(entries.Where(e => e.Sprite.Length == 0 || !File.Exists(Path.Combine(art, e.Sprite + ".svg"))).Select(e => $"{e.Character}: no portrait '{e.Sprite}'"));
+        faults.AddRange(entries.Where(e => e.SpriteMemories.Length > 0 && !File.Exists(Path.Combine(art, e.SpriteMemories + ".svg"))).Select(e => $"{e.Character}: no memories portrait '{e.SpriteMemories}'"));
         Assert.Empty(faults);
     }
 

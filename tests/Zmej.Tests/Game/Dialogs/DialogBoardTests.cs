@@ -237,4 +237,22 @@ public sealed class DialogBoardTests : IDisposable
         Assert.Empty(Board.Choices);
         Assert.True(Board._bttnNext.Interactable);
     }
+
+    [Theory]
+    [InlineData(false, Character.Змей, "characters/zmej/portrait")]
+    [InlineData(true, Character.Змей, "characters/zmej/portrait_young")]
+    [InlineData(false, Character.Федот, "characters/fedot/portrait")]
+    [InlineData(true, Character.Федот, "characters/fedot/portrait")] // no younger face: the same one
+    public void A_speaker_shows_his_memories_portrait_only_while_the_memories_are_played(bool memories, Character who, string shown)
+    {
+        CharacterManeger.CharDict[Character.Змей] = new CharactersList { Character = Character.Змей, NameEng = "Zmej", Sprite = "characters/zmej/portrait", SpriteMemories = "characters/zmej/portrait_young" };
+        CharacterManeger.CharDict[Character.Федот] = new CharactersList { Character = Character.Федот, NameEng = "Fedot", Sprite = "characters/fedot/portrait" };
+        SS.sv.OpenMemories = memories;
+        var b = new DialogData { Name = "Лица", Characters = { who } };
+        b.Phrases.Add(P("Look at me", 0, close: true));
+        Author(b);
+        Dialog.Build!("Лица");
+        _t.Host.Step();
+        Assert.Equal(shown, Board._contentChar.Children[0].GetComponent<SpriteCharacter>()!.ImgSprite.Sprite);
+    }
 }

@@ -84,5 +84,12 @@ public sealed class BunkerPlay : IDisposable
     public static void AssertStep(Mission m, int n) =>
         Assert.True(Step(m, n), $"{m} is not at step {n} (known {Known(m)}, done {Done(m)})");
 
+    /// <summary>A hero fit to fight: full health, and the knife in his hand.</summary>
+    public static void Armed()
+    {
+        SS.sv.HealthFill = 1;
+        SS.sv.Gun = ItemEnum.Нож;
+    }
+
     public void Dispose() => T.Dispose();
 }

@@ -40,7 +40,7 @@ public sealed class CheckpointTests : IDisposable
         _p.Do("tap ClickRuins", "talk", "choose yes", "talk", "wait 1");
         Assert.Equal("_ruins", Memorial.Static!.Fon);
         Assert.Equal((Memorial.IconEnum.Поиск, Memorial.SizeEnum._4x4), (Memorial.Static.IconType, Memorial.Static.Size));
-        GameWins.Memory(_p);
+        GameOutcomes.Memory(_p);
         Assert.Contains("Снайперские патроны", _p.Notices[^1]);
         Assert.Equal(1, Count(ItemEnum.ПатроныСВД));
     }
@@ -81,10 +81,10 @@ public sealed class CheckpointTests : IDisposable
         if (stepBefore is { } n)
             _p.Do("mission add ПринципыВыживания", $"mission step ПринципыВыживания {n}");
         _p.Go(Location.BlockPostVillage);
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Do("tap ClickHome", "talk", "choose yes", "talk");
         Assert.Equal(FightType.hog, Fight2.Static!.Type);
-        GameWins.Fight(_p);
+        GameOutcomes.Fight(_p, win: true);
         Assert.Contains("Сырое мясо", _p.Notices[^1]);
         _p.Do("talk");
         Assert.Equal(1, Count(ItemEnum.СыроеМясо));
@@ -104,7 +104,7 @@ public sealed class CheckpointTests : IDisposable
     {
         _p.Do("mission add ПринципыВыживания", "mission step ПринципыВыживания 1");
         _p.Go(Location.BlockPostVillage);
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Do("tap ClickHome", "talk", "choose yes", "talk");
         Fight2.Static!.Destroy(false);
         _p.T.Host.Advance(1.6);
@@ -129,7 +129,7 @@ public sealed class CheckpointTests : IDisposable
     public void After_the_memories_fanatic_talks_then_sends_him_off_and_waits_for_the_fight()
     {
         SS.sv.Memories.CompliteMemorial = true;
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Go(Location.BlockPost);
         Assert.Equal("МракобесКонец", Board);
         Assert.Null(Fight2.Static);
@@ -146,9 +146,9 @@ public sealed class CheckpointTests : IDisposable
         Assert.Equal(Location.JD, _p.Here);
         Assert.DoesNotContain(FightType.Mrakobes, SS.sv.CompliteEnemy);
 
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Go(Location.BlockPost);
-        GameWins.Fight(_p);
+        GameOutcomes.Fight(_p, win: true);
         Assert.Contains(FightType.Mrakobes, SS.sv.CompliteEnemy);
         Assert.Equal(Location.BlockPost, _p.Here);
         _p.Go(Location.BlockPostVillage);

@@ -81,31 +81,33 @@ public sealed class DepotTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_PDA_stays_shut_across_a_restart_until_the_hangar_is_won()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_PDA_stays_shut_across_a_restart_until_the_hangar_is_won(bool won)
     {
         O.Settled();
+        O.Armed();
         O.Do("tap JumpATPinclude", "wait 1.2");
-        O.Play.Answer(yes: false);
-        O.Do("wait 1.2", "quit");
+        O.Play.Answer(yes: won);
+        if (won)
+            Assert.True(O.Play.Fight());
+        O.Do("talk", "wait 1.2", "quit");
         var save = File.ReadAllText(O.P.T.SavePath);
         O.Dispose();
         _o = null;
 
-        // The game comes back where it was left, the depot, not the title.
+        // The game comes back where it was left, not at the title: the depot, or inside the hangar won.
         using var t = new TestHost(setup: p => File.WriteAllText(Path.Combine(p.PersistentDataPath, SS.FileName), save)).Boot();
         var p = new Player(t);
-        Assert.Equal(Location.ATP, t.Screen!.CrntLocation);
+        Assert.Equal(won ? Location.ATPinclude : Location.ATP, t.Screen!.CrntLocation);
         Assert.True(SS.sv.OpenMemories);
+        Assert.Null(Board);
         p.WaitFor(() => p.CanTap("CreateKPK"), "the HUD's PDA button", 3);
         p.Run("tap CreateKPK", "wait 0.5");
-        Assert.False(Zmej.Game.Missions.KPK.OpenKPK);
-        Assert.Equal(LaungeSystem.Word("ВыхотСАТП"), Board);
-
-        p.Run("talk");
-        SS.sv.Memories.CompliteEnemyKpp = true;
-        p.Run("tap CreateKPK", "wait 0.5");
-        Assert.True(Zmej.Game.Missions.KPK.OpenKPK);
+        Assert.Equal(won, Zmej.Game.Missions.KPK.OpenKPK);
+        if (!won)
+            Assert.Equal(LaungeSystem.Word("ВыхотСАТП"), Board);
     }
 
     [Fact]

@@ -191,4 +191,35 @@ public sealed class FarmTests : IDisposable
         Assert.Equal(purse + paid, Purse);
         Assert.Equal(handedIn ? Show : Active, P.Who("_shilov"));
     }
+    [Fact]
+    public void The_farm_line_from_the_parcel_to_the_bad_feeling()
+    {
+        // The depot is already defended, so the creature reported is the second of the two.
+        _f.At(Location.Farm, "mission add ЗащитаАТП", "mission complete ЗащитаАТП", "mission add ВажныйГруз", "mission step ВажныйГруз 1", "give Кейс");
+        P.Do("tap JumpBar", "wait 1.2", "tap ClickOrest", "talk");
+        AssertStep(ЛёгкаяДобыча, 0);
+        P.Do("tap ClickShilov", "talk", "choose 1", "talk");
+        AssertStep(ЛёгкаяДобыча, 1);
+
+        // Through the bubble on the bridge and Luntik met at the river; back at the farm he lies by the fence.
+        P.Do("mission step ЛёгкаяДобыча 2", "tap JumpFarm", "wait 1.2");
+        Assert.True(P.On("_luntik"));
+        P.Do("tap ClickLuntik", "talk", "tap JumpBar", "wait 1.2", "tap ClickShilov", "talk");
+        Assert.True(Done(ЛёгкаяДобыча));
+
+        // The yard again: the call, then the creature in the tunnel, then Shilov hears of it.
+        P.Do("tap JumpFarm", "wait 1.2", "wait " + (FarmKordon.CallSeconds + 0.1));
+        AssertStep(ПроклятаяАномалия, 0);
+        P.Go(Location.Tunnel);
+        P.Do("tap ClickTunnel");
+        _f.EndFight(won: true);
+        AssertStep(ПроклятаяАномалия, 1);
+        P.Go(Location.FarmBa);
+        Assert.Equal(Active, P.Who("_shilov"));
+        P.Do("tap ClickShilov", "talk");
+        Assert.True(Done(ПроклятаяАномалия));
+        AssertStep(ПлохоеПредчувствие, 0);
+        Assert.Equal(2, Count(ItemEnum.Водка));
+        Assert.Equal((Show, Show), (P.Who("_orest"), P.Who("_shilov")));
+    }
 }

@@ -42,28 +42,13 @@ public sealed class FieldsPlay : IDisposable
     }
 
     /// <summary>The open fight ends the way <paramref name="won"/> says, as its last blow would, and the screen returns.</summary>
-    public Fight2 EndFight(bool won)
-    {
-        P.T.Host.Advance(1.2);
-        var fight = Fight2.Static ?? throw new Xunit.Sdk.XunitException("no fight is open");
-        fight.Destroy(won);
-        P.T.Host.Advance(1.6);
-        return fight;
-    }
+    public Fight2 EndFight(bool won) => GameOutcomes.Fight(P, won);
 
     /// <summary>Says yes to the bolt question and throws: every anomaly passed, or the bolt lost at the first.</summary>
     public FlappyBoltManager ThrowBolt(bool won)
     {
-        P.Do("talk", "choose yes", "talk", "wait 1.2");
-        var game = FlappyBoltManager.Static ?? throw new Xunit.Sdk.XunitException("the bolt game did not open");
-        game.Play();
-        if (won)
-            for (var i = 0; i < game.NeedScore; i++)
-                game.IncreaseScore();
-        else
-            game.GameOver();
-        P.T.Host.Advance(3);
-        return game;
+        P.Do("talk", "choose yes", "talk");
+        return GameOutcomes.Flappy(P, won);
     }
 
     public void Dispose() => P.Dispose();

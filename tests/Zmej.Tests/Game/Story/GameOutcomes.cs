@@ -13,7 +13,8 @@ namespace Zmej.Tests.Game.Story;
 /// </summary>
 public static class GameOutcomes
 {
-    public static void Fight(BunkerPlay p, bool win)
+    /// <summary>The open fight (or the one about to open) ends as its last blow would; the screen's continuation has run.</summary>
+    public static Fight2 Fight(BunkerPlay p, bool win)
     {
         for (var waited = 0.0; Fight2.Static == null && waited < 3; waited += 0.1)
             p.T.Host.Advance(0.1);
@@ -21,6 +22,7 @@ public static class GameOutcomes
         var fight = Fight2.Static ?? throw new Xunit.Sdk.XunitException("no fight is open");
         fight.Destroy(win);
         p.T.Host.Advance(1.6);
+        return fight;
     }
 
     public static Memorial Memory(BunkerPlay p, bool win = true)
@@ -49,15 +51,18 @@ public static class GameOutcomes
         p.T.Host.Advance(1.5);
     }
 
-    /// <summary>Lets the bolt go and counts it through every anomaly it must pass.</summary>
-    public static void Flappy(BunkerPlay p)
+    /// <summary>Lets the bolt go: counted through every anomaly it must pass, or lost at the first.</summary>
+    public static FlappyBoltManager Flappy(BunkerPlay p, bool win = true)
     {
         p.T.Host.Advance(1.5);
         var game = FlappyBoltManager.Static ?? throw new Xunit.Sdk.XunitException("no bolt game is open");
         game.Play();
+        if (!win)
+            game.GameOver();
         while (game.State == FlappyBoltManager.Phase.Flying)
             game.IncreaseScore();
         p.T.Host.Advance(3);
+        return game;
     }
 
     public static MatchScore? Board(BunkerPlay p) => p.T.Scene.FindObjectOfType<MatchScore>();

@@ -40,10 +40,11 @@ public sealed class MemoriesRoute
     /// <summary>Inside the depot the checkpoint's bandits are beaten with Scooter and Bulldog; the PDA opens and the village calls.</summary>
     public void Depot()
     {
-        _w.Heal();
-        _w.Exit("JumpATPinclude", Location.ATPinclude);
-        _w.Play.Answer();
-        Assert.True(_w.Play.Fight(), "the depot's bandits won");
+        _w.Win("the depot's bandits", () =>
+        {
+            _w.Exit("JumpATPinclude", Location.ATPinclude);
+            _w.Play.Answer();
+        });
         _w.Listen();
         Assert.True(SS.sv.Memories.CompliteEnemyKpp);
         AssertStep(ПервыеШаги, 0);
@@ -104,9 +105,7 @@ public sealed class MemoriesRoute
         _w.Travel(Location.FieldNiva);
         _w.Listen();
         AssertStep(ОсобыйЗаказ, 4);
-        _w.Heal();
-        _w.Do("tap ClickHouse");
-        Assert.True(_w.Play.Fight(), "the boars at the field house won");
+        _w.Win("the boars at the field house", () => _w.Do("tap ClickHouse"));
         _w.Listen();
         AssertStep(ОсобыйЗаказ, 5);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ФлешкаКлима));

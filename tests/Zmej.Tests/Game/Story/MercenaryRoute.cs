@@ -83,9 +83,7 @@ public sealed class MercenaryRoute
         _w.Listen();
         AssertStep(БезМорали, 4);
         _w.Travel(Location.AZS);
-        _w.Heal();
-        _w.Do("tap ClickRoald");
-        Assert.True(_w.Play.Fight(), "Roald's gang won");
+        _w.Win("Roald's gang", () => _w.Do("tap ClickRoald"));
         AssertStep(БезМорали, 5);
         _w.Travel(Location.WaterTower);
         Paid(1000, () => _w.Talk("ClickCar"));
@@ -132,9 +130,7 @@ public sealed class MercenaryRoute
         _w.Do("wait 10.5");
         AssertStep(ПроклятаяАномалия, 0);
         _w.Travel(Location.Tunnel);
-        _w.Heal();
-        _w.Do("tap ClickTunnel");
-        Assert.True(_w.Play.Fight(), "the controller won");
+        _w.Win("the controller", () => _w.Do("tap ClickTunnel"));
         AssertStep(ПроклятаяАномалия, 1);
         _w.Travel(Location.Elevator);
         _w.Talk("ClickKaktus");
@@ -183,9 +179,7 @@ public sealed class MercenaryRoute
         _w.Exit("Click", Location.BlockPost);
         _w.Listen();
         _w.Arrive(Location.JD);
-        _w.Heal();
-        _w.Travel(Location.BlockPost);
-        Assert.True(_w.Play.Fight(), "Fanatic won");
+        _w.Win("Fanatic", () => _w.Travel(Location.BlockPost));
         Assert.Contains(FightType.Mrakobes, SS.sv.CompliteEnemy);
         _w.Travel(Location.Ravine);
         _w.Exit("ClickAnomaly", Location.End);

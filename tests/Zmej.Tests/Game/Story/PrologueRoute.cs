@@ -58,8 +58,7 @@ public sealed class PrologueRoute
     public void Railway()
     {
         _w.Travel(Location.JD);
-        _w.Do("tap ClickHelicopterTrap");
-        Assert.True(_w.Play.Fight(), "the dogs won");
+        _w.Win("the dogs", () => _w.Do("tap ClickHelicopterTrap"));
         Assert.Contains(FightType.dogs, SS.sv.CompliteEnemy);
         AssertStep(ВыходаНет, 2);
         _w.Do("wait 0.2");
@@ -148,9 +147,7 @@ public sealed class PrologueRoute
         _w.Listen();
         Assert.Equal(1, StoryWalk.Count(ItemEnum.ПатроныСВД));
         _w.Exit("ClickVillage", Location.BlockPostVillage);
-        _w.Heal();
-        _w.Ask("ClickHome");
-        Assert.True(_w.Play.Fight(), "the boar won");
+        _w.Win("the boar", () => _w.Ask("ClickHome"));
         _w.Listen();
         AssertStep(ПринципыВыживания, 2);
         Assert.Equal(1, StoryWalk.Count(ItemEnum.СыроеМясо));
@@ -208,12 +205,14 @@ public sealed class PrologueRoute
     /// <summary>Cleaver's night hunt: the rukid by the truck, then the sleep that ends it.</summary>
     public void Hunt()
     {
-        _w.Heal();
-        _w.Ask("ClickTesak");
-        _w.Arrive(Location.NightBunker);
-        _w.Listen();
-        _w.Do("tap ClickZil");
-        Assert.True(_w.Play.Fight(), "the rukid won");
+        _w.Win("the rukid", () =>
+        {
+            // A second try is offered in the hall again, with the question put anew.
+            _w.Ask("ClickTesak");
+            _w.Arrive(Location.NightBunker);
+            _w.Listen();
+            _w.Do("tap ClickZil");
+        });
         _w.Listen();
         _w.Arrive(Location.BunkerBed);
         Paid(200, () => _w.Do("talk"));
@@ -260,9 +259,7 @@ public sealed class PrologueRoute
         _w.Ask("ClickMillitary");
         AssertStep(ЭкстреннаяСвязь, 3);
         AssertStep(СигналSOS, 0);
-        _w.Heal();
-        _w.Travel(Location.Van);
-        Assert.True(_w.Play.Fight(), "the swamp creature won");
+        _w.Win("the swamp creature", () => _w.Travel(Location.Van));
         _w.Listen();
         AssertStep(СигналSOS, 1);
         _w.Travel(Location.Bunker);
@@ -296,10 +293,11 @@ public sealed class PrologueRoute
         AssertStep(ОпаснаяОхота, 1);
         _w.Talk("ClickTesak");
         AssertStep(ОпаснаяОхота, 2);
-        _w.Heal();
-        _w.Travel(Location.City);
-        _w.Exit("ClickCityUnLock", Location.CityUnLoc);
-        Assert.True(_w.Play.Fight(), "the dog pack won");
+        _w.Win("the dog pack", () =>
+        {
+            _w.Travel(Location.City);
+            _w.Exit("ClickCityUnLock", Location.CityUnLoc);
+        });
         _w.Listen();
         Assert.True(Done(ОпаснаяОхота));
         _w.Energy(50);

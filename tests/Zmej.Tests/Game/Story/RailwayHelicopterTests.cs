@@ -26,9 +26,9 @@ public sealed class RailwayHelicopterTests : IDisposable
         Assert.True(_p.On("_bttnHelicopter"));
         Assert.False(_p.On("_seriy"));
 
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Do("tap ClickHelicopterTrap");
-        GameWins.Fight(_p);
+        GameOutcomes.Fight(_p, win: true);
         AssertStep(ВыходаНет, 2);
         Assert.True(_p.On("_seriy"));
         _p.T.Host.Advance(0.1);
@@ -51,7 +51,7 @@ public sealed class RailwayHelicopterTests : IDisposable
     {
         _p.Do("mission step ВыходаНет 1");
         _p.Go(Location.JD);
-        GameWins.Armed();
+        BunkerPlay.Armed();
         _p.Do("tap ClickHelicopterTrap");
         Zmej.Game.Minigames.Fight.Fight2.Static!.Destroy(false);
         _p.T.Host.Advance(1.6);

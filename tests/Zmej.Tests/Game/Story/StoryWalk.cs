@@ -44,6 +44,26 @@ public sealed class StoryWalk : IDisposable
         return Do("talk");
     }
 
+    /// <summary>
+    /// Heals, opens a fight the way <paramref name="open"/> does and fights it; a lost fight is
+    /// healed and opened again, as a player tries again, up to <paramref name="tries"/> times.
+    /// </summary>
+    public void Win(string what, Action open, int tries = 3)
+    {
+        for (var i = 1; ; i++)
+        {
+            Heal();
+            open();
+            if (Play.Fight())
+                return;
+            if (i == tries)
+                throw new Xunit.Sdk.XunitException($"{what} won {tries} times running");
+            // What a lost fight leads to: a notice, or the way back.
+            Do("wait 1.5");
+            Listen();
+        }
+    }
+
     /// <summary>Taps someone on the screen and talks the conversation through to its end or its question.</summary>
     public string Talk(string handler) => Do("tap " + handler, "talk");
 

@@ -63,7 +63,7 @@ public sealed class VillageTests : IDisposable
         _p.Do("tap ClickAnomaly", "talk", "choose yes", "talk", "wait 1");
         Assert.Equal(Memorial.SizeEnum._5x4, Memorial.Static!.Size);
         Assert.Null(Memorial.Static.Fon);
-        GameWins.Memory(_p);
+        GameOutcomes.Memory(_p);
         Assert.Contains("Ядовитый цветок", _p.Notices[^1]);
         _p.Do("talk");
         Assert.Equal(1, Count(ItemEnum.Цветок));
@@ -123,7 +123,7 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(SliderBuilder.CallerFons["VillagePost"], _p.Script<Zmej.Game.Story.VillagePost>().SliderSprite);
         Assert.NotNull(SliderGame.Static);
         Assert.Equal(SliderGame.DifficutlyEnum.easy, SliderGame.Difficutly);
-        GameWins.Slider(_p);
+        GameOutcomes.Slider(_p);
         Assert.Equal(LaungeSystem.Word("МясоГотово"), _p.Notices[^1]);
         Assert.Equal((0, 1), (Count(ItemEnum.СыроеМясо), Count(ItemEnum.ГотовоеМясо)));
         if (step != null)
