@@ -1,6 +1,7 @@
 """The ruined city with the prison door and the way in, and the inner city with the scientists' house."""
 import random
 from kit import *
+from talk_fons import place_fon
 
 
 def street(y=780):
@@ -96,13 +97,14 @@ def inner_screen():
 '''
     b += grass(800, 1080, 260, 10, '#1c1f15', 8, 30)
     b += fog(780, 200, 0.4, 0.18)
-    b += finish()
-    save('screens/city_unloc/background', b, defs)
+    save('screens/city_unloc/background', b + finish(), defs)
+    return b, defs
 
 
 def house():
     """The two-storey house where the scientists stayed: boarded windows, an antenna mast, a door ajar with lamp light."""
-    defs = common_defs() + '<linearGradient id="brick" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a4a3c"/><stop offset="1" stop-color="#3a3028"/></linearGradient><linearGradient id="roof" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#3a3e36"/><stop offset="1" stop-color="#24271f"/></linearGradient>'
+    house_defs = '<linearGradient id="brick" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#5a4a3c"/><stop offset="1" stop-color="#3a3028"/></linearGradient><linearGradient id="roof" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#3a3e36"/><stop offset="1" stop-color="#24271f"/></linearGradient>'
+    defs = common_defs() + house_defs
     b = f'''<ellipse cx="350" cy="650" rx="360" ry="30" fill="#0a0b08" opacity="0.55"/>
 <path d="M60 250L350 70L640 250Z" fill="url(#roof)" stroke="{INK}" stroke-width="8"/>
 <path d="M420 150L470 120L480 170" fill="#141612" opacity="0.8"/>
@@ -124,11 +126,13 @@ def house():
 '''
     b += grass(620, 660, 80, 4, '#1d2015', 8, 30, 30, 680)
     save('screens/city_unloc/home', b, defs, 700, 670)
+    return b, house_defs
 
 
 if __name__ == '__main__':
     city_screen()
     prison_door()
     passage()
-    inner_screen()
-    house()
+    inner, inner_defs = inner_screen()
+    home, home_defs = house()
+    place_fon('fon_city_unloc', inner, inner_defs + home_defs, [(560, 230, 700, 670, home)])

@@ -1,6 +1,7 @@
 """The dump, the anomaly trap (four depths) and the ravine with its spatial anomaly, and the end screen."""
 import random
 from kit import *
+from talk_fons import place_fon
 
 TOXIC = ('#262a1c', '#3e4428', '#6a6a3a', '#7a6a3a', '#4a4430')
 
@@ -177,8 +178,8 @@ def ravine_screen():
     b += grass(380, 470, 160, 26, '#1a1d13', 8, 30, 1440, 1920)
     b += grass(900, 1080, 200, 27, '#14160f', 8, 30, 520, 1400)
     b += fog(760, 260, 0.4, 0.2)
-    b += finish()
-    save('screens/ravine/background', b, defs)
+    save('screens/ravine/background', b + finish(), defs)
+    return b, defs
 
 
 def ravine_anomaly():
@@ -193,6 +194,7 @@ def ravine_anomaly():
         d = r.uniform(0.15, 0.46)
         b += f'<circle cx="{w / 2 + math.cos(a) * w * d:.0f}" cy="{h / 2 + math.sin(a) * h * d:.0f}" r="{r.uniform(1.5, 4.5):.1f}" fill="#e8fbff" opacity="{r.uniform(0.3, 0.8):.2f}"/>'
     save('screens/ravine/anomaly', b, defs, w, h)
+    return b
 
 
 def end_screen():
@@ -233,6 +235,7 @@ if __name__ == '__main__':
     trap('screens/anomaly_trap/right', 1, 110)
     trap('screens/anomaly_trap/centre', 2, 120)
     trap('screens/anomaly_trap/left', 3, 130)
-    ravine_screen()
-    ravine_anomaly()
+    ravine, ravine_defs = ravine_screen()
+    # as the screen places it: the lens in the ravine's floor
+    place_fon('fon_ravine', ravine, ravine_defs, [(650, 300, 620, 720, ravine_anomaly())])
     end_screen()

@@ -1,6 +1,7 @@
 """The swamp with the van, and the clearing behind the van's anomaly with the Collector's body."""
 import random
 from kit import *
+from talk_fons import place_fon
 
 
 def water(y, h, seed):
@@ -72,8 +73,8 @@ def van_screen():
     b += reeds(820, 1060, 140, 12)
     b += grass(960, 1080, 400, 13, '#171a11')
     b += fog(820, 200, 0.45, 0.2)
-    b += finish()
-    save('screens/van/background', b, defs)
+    save('screens/van/background', b + finish(), defs)
+    return b, defs
 
 
 def anomaly_element(path, w=440, h=520, seed=4):
@@ -87,6 +88,7 @@ def anomaly_element(path, w=440, h=520, seed=4):
         d = r.uniform(0.1, 0.45)
         b += f'<circle cx="{cx + math.cos(a) * w * d:.0f}" cy="{cy + math.sin(a) * h * d:.0f}" r="{r.uniform(1.5, 4):.1f}" fill="#e8fbff" opacity="{r.uniform(0.3, 0.8):.2f}"/>'
     save(path, b, defs, w, h)
+    return b
 
 
 def jump_screen():
@@ -103,13 +105,14 @@ def jump_screen():
     b += tree(260, 980, 700, 92, color='#15180f', lean=0.1)
     b += grass(700, 1080, 700, 18, '#1d2015')
     b += fog(760, 240, 0.4, 0.2)
-    b += finish()
-    save('screens/van_jump/background', b, defs)
+    save('screens/van_jump/background', b + finish(), defs)
+    return b, defs
 
 
 def collector():
     """The Collector where he fell: face down in a faded coat, one arm out toward his diary, his pack still on."""
-    defs = common_defs() + '<linearGradient id="coat" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56573f"/><stop offset="1" stop-color="#34352a"/></linearGradient>'
+    coat_defs = '<linearGradient id="coat" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56573f"/><stop offset="1" stop-color="#34352a"/></linearGradient>'
+    defs = common_defs() + coat_defs
     b = f'''<ellipse cx="300" cy="206" rx="290" ry="30" fill="#0a0b08" opacity="0.55"/>
 <path d="M440 168Q470 160 520 166L552 176Q562 190 548 200L446 204Z" fill="#2a2620" stroke="{INK}" stroke-width="5"/>
 <path d="M436 188Q480 190 528 196L556 204Q560 214 546 218L440 216Z" fill="#24211b" stroke="{INK}" stroke-width="5"/>
@@ -132,6 +135,7 @@ def collector():
 '''
     b += grass(196, 236, 70, 3, '#1d2015', 8, 26)
     save('screens/van_jump/collector', b, defs, 580, 260)
+    return b, coat_defs
 
 
 def creature():
@@ -155,8 +159,10 @@ def creature():
 
 
 if __name__ == '__main__':
-    van_screen()
-    anomaly_element('screens/van/anomaly')
-    jump_screen()
-    collector()
+    swamp, swamp_defs = van_screen()
+    anomaly = anomaly_element('screens/van/anomaly')
+    place_fon('fon_van', swamp, swamp_defs, [(1420, 280, 440, 520, anomaly)])
+    behind, behind_defs = jump_screen()
+    body, body_defs = collector()
+    place_fon('fon_van_jump', behind, behind_defs + body_defs, [(60, 260, 440, 520, anomaly), (900, 700, 580, 260, body)])
     creature()

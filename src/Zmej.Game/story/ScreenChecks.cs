@@ -7,11 +7,14 @@ namespace Zmej.Game.Story;
 /// <summary>
 /// What is wrong with the screen templates as data: a location with two screens, a rect that is
 /// not four numbers, an element kind, alignment or colour that does not exist, two elements of
-/// one name (a script field binds to the first only).
+/// one name (a script field binds to the first only), a button too small for a finger.
 /// </summary>
 public static class ScreenChecks
 {
     public static readonly IReadOnlyList<string> Kinds = new[] { "Image", "Button", "Text", "Group" };
+
+    /// <summary>The least side, in design pixels, of a thing a finger taps on a location screen.</summary>
+    public const float FingerSize = 120;
 
     public static IEnumerable<string> Faults(IReadOnlyList<ScreenTemplate> screens)
     {
@@ -23,6 +26,9 @@ public static class ScreenChecks
                 yield return $"screen {(int)s.Location}: no such location";
             foreach (var fault in ElementsFaults($"screen {s.Location}", s.Elements))
                 yield return fault;
+            // A prison room's dials may be smaller; a place's doors, people and things may not.
+            foreach (var e in Flatten(s.Elements).Where(e => e.Kind == "Button" && e.Rect.Length == 4 && Math.Min(e.Rect[2], e.Rect[3]) < FingerSize))
+                yield return $"screen {s.Location} element {e.Name}: a button of {e.Rect[2]}x{e.Rect[3]}, smaller than a finger ({FingerSize})";
         }
     }
 

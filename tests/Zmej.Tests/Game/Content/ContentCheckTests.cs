@@ -107,6 +107,8 @@ public sealed class ContentCheckTests : IDisposable
         { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Door", Color = "красный" }) }), "screen Bunker element Door: not a colour" },
         { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Door", Kind = "Portal" }) }), "screen Bunker element Door: unknown kind Portal" },
         { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Door", Kind = "Button" }) }), "screen Bunker element Door: a button with no handler" },
+        { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Hatch", Kind = "Button", Handler = "ClickHatch", Rect = new float[] { 10, 20, 300, 90 } }) }), "screen Bunker element Hatch: a button of 300x90, smaller than a finger" },
+        { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Box", Kind = "Group", Children = { new() { Name = "Key", Kind = "Button", Handler = "ClickKey", Rect = new float[] { 0, 0, 60, 200 } } } }) }), "screen Bunker element Key: a button of 60x200, smaller than a finger" },
         { () => ScreenChecks.Faults(new[] { Screen(Location.Bunker, new ScreenElement { Name = "Box", Kind = "Group", Children = { new() { Name = "Door" }, new() { Name = "Door" } } }) }), "screen Bunker: element Door is listed 2 times" },
         { () => MapChecks.Faults(Map(new() { Name = "BtnCity", Rect = new float[] { 1, 2 }, NameLocs = { Location.City } })), "button BtnCity: a rect needs 4 numbers, has 2" },
         { () => MapChecks.Faults(Map(new() { Name = "BtnCity", Arrow = new float[] { 1, 2, 3, 4 }, NameLocs = { Location.City } })), "button BtnCity: an arrow needs" },
