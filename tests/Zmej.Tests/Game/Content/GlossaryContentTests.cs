@@ -94,6 +94,7 @@ public sealed class GlossaryContentTests
         { "Eng", @"(?i)\bcentre\b", "center" },
         { "Eng", @"(?i)\b(rubberis|recognis|realis|organis|apologis|neutralis|analys)(e|ed|es|ing)\b", "-ize, -yze" },
         { "Eng", @"(?i)\b(towards|burnt|commonest)\b", "toward, burned, most common" },
+        { "Eng", @"(?i)\bstoreys?\b", "story, stories" },
 
         // Calques the review found.
         { "Eng", @"(?i)sleeping room", "the bunk room" },
@@ -103,6 +104,9 @@ public sealed class GlossaryContentTests
         { "Eng", @"(?i)nobody advises", "nobody cares to find out" },
         { "Spa", @"(?i)ya he tenido bastante de", "estoy harto de" },
         { "Spa", @"(?i)nadie aconseja", "nadie tiene ganas de comprobarlo" },
+        { "Eng", @"(?i)\bfrozen like a dog\b", "frozen to the bone" },
+        { "Por", @"(?i)\bcongelad[oa] feito um cachorro\b", "congelado até os ossos" },
+        { "Spa", @"(?i)\bhelad[oa] como un perro\b", "helado hasta los huesos" },
     };
 
     /// <summary>Each text of <paramref name="texts"/> in the row's language that uses the variant.</summary>
