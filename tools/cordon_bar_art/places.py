@@ -293,6 +293,7 @@ def car():
     # The body: a flat bonnet at the front, the doors, the rear.
     body = "M24 230Q26 212 44 210H206L238 200H668Q690 202 692 222L696 350H22Z"
     s += l.part(body, '#525c3e', '#66724c', 8, -4, 4.5)
+    s += '<path d="M64 214H204V232Q134 238 64 236Z" fill="#ffe0a0" opacity="0.12"/>\n'
     s += '<path d="M44 210H206" stroke="#66724c" stroke-width="6"/><path d="M258 206V346M400 206V346M530 206V346" stroke="#3a4230" stroke-width="4"/>\n'
     s += '<rect x="360" y="250" width="28" height="9" rx="3" fill="#2a2a22"/><rect x="490" y="250" width="28" height="9" rx="3" fill="#2a2a22"/>\n'
     s += '<path d="M24 236H60V330H24Z" fill="#2e3426" stroke="' + INK + '" stroke-width="3"/>' + ''.join(f'<path d="M{x} 242V324" stroke="#1a1c14" stroke-width="4"/>' for x in (32, 42, 52)) + '\n'
@@ -303,7 +304,6 @@ def car():
         s += f'<path d="M{cx - 86} 336Q{cx - 80} 266 {cx} 262Q{cx + 80} 266 {cx + 86} 336Z" fill="#1e2218" stroke="{INK}" stroke-width="3"/>'
         s += f'<circle cx="{cx}" cy="356" r="60" fill="#1a1a16" stroke="{INK}" stroke-width="4"/><circle cx="{cx}" cy="356" r="28" fill="#4e5244" stroke="{INK}" stroke-width="3"/><circle cx="{cx - 8}" cy="348" r="8" fill="#7a7e68"/>'
         s += ''.join(f'<path d="M{cx + 42 * __import__("math").cos(k * 0.785):.0f} {356 + 42 * __import__("math").sin(k * 0.785):.0f}l4 4" stroke="#3a3a30" stroke-width="6"/>' for k in range(8))
-    s += '\n<path d="M24 232Q26 214 44 212H206V260H24Z" fill="#ffe0a0" opacity="0.14"/>\n'
     write('screens/water_tower/car', 720, 440, s, l.defs)
 
 

@@ -1,6 +1,7 @@
 """The checkpoint with its armoured carrier and ruins, and the empty houses by it with the boar's."""
 import random
 from railway import bush
+from talk_fons import place_body
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -36,8 +37,9 @@ def block_post():
     b += pole(640, 700, 260, '#23241c')
     b += grass(700, 1080, 87, 800, hmax=38)
     b += fog(860, 200, 0.4, 0.2)
-    b += finish()
-    save('screens/block_post/background', 1920, 1080, b, screen_defs(seed=81, glow=(1000, 540, '#c0b08c')))
+    defs = screen_defs(seed=81, glow=(1000, 540, '#c0b08c'))
+    save('screens/block_post/background', 1920, 1080, b + finish(), defs)
+    return b, defs
 
 
 WALL = 'M30 500L40 232H72V210H110V250H150V188H190V158H232V198H270V238H318V178H352V138H392V196H430V228H468V258H522V200H560L570 500Z'
@@ -73,7 +75,9 @@ def ruins():
         s += f'<path d="M{x} 500q-6 {-h / 2:.0f} -14 {-h}M{x} 500q2 {-h / 2:.0f} 8 {-h - 6}M{x} 500q8 {-h / 3:.0f} 18 {-h + 6}" stroke="#2a3420" stroke-width="4" fill="none"/>'
     d = f'<clipPath id="wallClip"><path d="{WALL}"/></clipPath>'
     d += '<linearGradient id="dirtG" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#1a1a14" stop-opacity="0"/><stop offset="1" stop-color="#1a1a14" stop-opacity="0.8"/></linearGradient>'
-    save('screens/block_post/ruins', 600, 520, s, d)
+    part_defs = d
+    save('screens/block_post/ruins', 600, 520, s, part_defs)
+    return s, part_defs
 
 
 def btr():
@@ -109,7 +113,9 @@ def btr():
     for i, ch in enumerate('75691'):
         s += f'<path transform="translate({300 + i * 34} {204}) rotate({(-4 + i * 3) % 7 - 3})" d="{digits[ch]}"/>'
     s += '<path d="M296 266Q380 260 470 270" stroke-width="3"/></g>'
-    save('screens/block_post/btr', 760, 400, s, d)
+    part_defs = d
+    save('screens/block_post/btr', 760, 400, s, part_defs)
+    return s, part_defs
 
 
 def to_village():
@@ -138,8 +144,9 @@ def block_post_village():
     b += '<g stroke="#14150f" stroke-width="3">' + ''.join(f'<path d="M{x} 880l4 -70h12l4 70Z" fill="#3a3226"/>' for x in range(360, 1420, 34) if x % 5) + '</g>'
     b += grass(720, 1080, 107, 900, hmax=42)
     b += fog(860, 200, 0.45, 0.2)
-    b += finish()
-    save('screens/block_post_village/background', 1920, 1080, b, screen_defs(seed=101, glow=(900, 520, '#b8a888')))
+    defs = screen_defs(seed=101, glow=(900, 520, '#b8a888'))
+    save('screens/block_post_village/background', 1920, 1080, b + finish(), defs)
+    return b, defs
 
 
 def boar_house():
@@ -162,7 +169,9 @@ def boar_house():
         s += f'<path d="M{x:.0f} {y:.0f}q4 -10 8 0M{x + 10:.0f} {y:.0f}q4 -10 8 0" stroke="#1a140e" stroke-width="4" fill="none"/>'
     s += bush(140, 560, 170, 110, 23, dark='#1b2016', light='#2e3424')
     s += bush(600, 566, 150, 100, 24, dark='#1b2016', light='#2e3424')
-    save('screens/block_post_village/boar_house', 720, 620, s, '<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="9"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>')
+    part_defs = '<filter id="dirt" x="0" y="0" width="100%" height="100%" color-interpolation-filters="sRGB"><feTurbulence type="fractalNoise" baseFrequency="0.02 0.05" numOctaves="4" seed="9"/><feComponentTransfer><feFuncR type="linear" slope="0" intercept="0.09"/><feFuncG type="linear" slope="0" intercept="0.085"/><feFuncB type="linear" slope="0" intercept="0.06"/><feFuncA type="linear" slope="2.6" intercept="-1.2"/></feComponentTransfer></filter>'
+    save('screens/block_post_village/boar_house', 720, 620, s, part_defs)
+    return s, part_defs
 
 
 def to_checkpoint():
@@ -172,10 +181,12 @@ def to_checkpoint():
 
 
 if __name__ == '__main__':
-    block_post()
-    ruins()
-    btr()
+    post, post_defs = block_post()
+    walls, walls_defs = ruins()
+    carrier, carrier_defs = btr()
     to_village()
-    block_post_village()
-    boar_house()
+    houses, houses_defs = block_post_village()
+    den, den_defs = boar_house()
     to_checkpoint()
+    save('dialog/fon_block_post', 1920, 1080, place_body(post, [(60, 360, 600, 520, walls, walls_defs), (760, 540, 760, 400, carrier, carrier_defs)]) + finish(), post_defs)
+    save('dialog/fon_block_post_village', 1920, 1080, place_body(houses, [(640, 300, 720, 620, den, den_defs)]) + finish(), houses_defs)

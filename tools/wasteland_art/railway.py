@@ -1,5 +1,6 @@
 """The railway and the helicopter's crash site."""
 import random
+from talk_fons import place_body
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, pole
 
 
@@ -164,8 +165,9 @@ def crash_site():
     b += grass(740, 1080, 44, 900, hmax=42)
     b += '<ellipse cx="880" cy="880" rx="260" ry="60" fill="url(#fire)" opacity="0.35"/>'
     b += fog(860, 200, 0.4, 0.2)
-    b += finish()
-    save('screens/helicopter/background', 1920, 1080, b, screen_defs(seed=33, glow=(900, 420, '#b8a888')) + wreck_defs)
+    defs = screen_defs(seed=33, glow=(900, 420, '#b8a888')) + wreck_defs
+    save('screens/helicopter/background', 1920, 1080, b + finish(), defs)
+    return b, defs
 
 
 def helicopter_wreck():
@@ -225,7 +227,9 @@ def hatch():
     s += '<path d="M60 168q6 14 2 26" stroke="#7a1a12" stroke-width="6" opacity="0.8" fill="none"/>'
     # the torn door hanging off below
     s += f'<path d="M176 40L226 70L222 230L172 196Z" fill="url(#olive)" stroke="{INK}" stroke-width="5"/>'
-    save('screens/helicopter/hatch', 240, 240, s, '<linearGradient id="olive" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56603e"/><stop offset="1" stop-color="#272c1c"/></linearGradient>' + d)
+    part_defs = '<linearGradient id="olive" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#56603e"/><stop offset="1" stop-color="#272c1c"/></linearGradient>' + d
+    save('screens/helicopter/hatch', 240, 240, s, part_defs)
+    return s, part_defs
 
 
 def path_back():
@@ -240,6 +244,8 @@ if __name__ == '__main__':
     jd()
     helicopter_path()
     seriy_body()
-    crash_site()
-    hatch()
+    site, site_defs = crash_site()
+    lid, lid_defs = hatch()
+    # the wounded sergeant's conversations are read over the wreck itself
+    save('dialog/fon_helicopter', 1920, 1080, place_body(site, [(764, 626, 240, 240, lid, lid_defs)]) + finish(), site_defs)
     path_back()

@@ -2,6 +2,7 @@
 import math
 import random
 from railway import bush
+from talk_fons import place_body
 from scene import INK, save, screen_defs, sky, ridge, treeline, fog, tree, grass, finish, house, pole
 
 
@@ -196,8 +197,9 @@ def post():
     b += tree(120, 800, 560, 76, '#191c14', lean=0.06)
     b += grass(700, 1080, 77, 800, hmax=38)
     b += fog(860, 200, 0.4, 0.2)
-    b += finish()
-    save('screens/village_post/background', 1920, 1080, b, screen_defs(seed=71, glow=(900, 560, '#c8a880')))
+    defs = screen_defs(seed=71, glow=(900, 560, '#c8a880'))
+    save('screens/village_post/background', 1920, 1080, b + finish(), defs)
+    return b, defs
 
 
 def fire_barrel():
@@ -216,7 +218,9 @@ def fire_barrel():
     s += '<path d="M70 200Q80 120 110 90Q104 140 130 150Q126 90 150 40Q160 110 180 130Q190 100 200 90Q214 150 210 200Z" fill="url(#flame)" filter="url(#soft)"/>'
     s += '<path d="M96 200Q104 150 124 130Q124 160 140 166Q140 120 156 96Q164 150 184 200Z" fill="#fff2c0" opacity="0.8" filter="url(#soft)"/>'
     s += f'<path d="M40 196L240 190M60 208L230 214" stroke="#2a2420" stroke-width="7"/>'
-    save('screens/village_post/fire_barrel', 280, 420, s, d)
+    part_defs = d
+    save('screens/village_post/fire_barrel', 280, 420, s, part_defs)
+    return s, part_defs
 
 
 if __name__ == '__main__':
@@ -227,5 +231,6 @@ if __name__ == '__main__':
     field(True)
     field(False)
     anomaly()
-    post()
-    fire_barrel()
+    yard, yard_defs = post()
+    barrel, barrel_defs = fire_barrel()
+    save('dialog/fon_village_post', 1920, 1080, place_body(yard, [(820, 520, 280, 420, barrel, barrel_defs)]) + finish(), yard_defs)
