@@ -135,4 +135,4 @@ if __name__ == '__main__':
     passage()
     inner, inner_defs = inner_screen()
     home, home_defs = house()
-    place_fon('fon_city_unloc', inner, inner_defs + home_defs, [(560, 230, 700, 670, home)])
+    place_fon('fon_city_unloc', inner, inner_defs, [(560, 230, 700, 670, home, home_defs)])

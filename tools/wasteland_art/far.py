@@ -237,5 +237,5 @@ if __name__ == '__main__':
     trap('screens/anomaly_trap/left', 3, 130)
     ravine, ravine_defs = ravine_screen()
     # as the screen places it: the lens in the ravine's floor
-    place_fon('fon_ravine', ravine, ravine_defs, [(650, 300, 620, 720, ravine_anomaly())])
+    place_fon('fon_ravine', ravine, ravine_defs, [(650, 300, 620, 720, ravine_anomaly(), '')])
     end_screen()

@@ -161,8 +161,8 @@ def creature():
 if __name__ == '__main__':
     swamp, swamp_defs = van_screen()
     anomaly = anomaly_element('screens/van/anomaly')
-    place_fon('fon_van', swamp, swamp_defs, [(1420, 280, 440, 520, anomaly)])
+    place_fon('fon_van', swamp, swamp_defs, [(1420, 280, 440, 520, anomaly, '')])
     behind, behind_defs = jump_screen()
     body, body_defs = collector()
-    place_fon('fon_van_jump', behind, behind_defs + body_defs, [(60, 260, 440, 520, anomaly), (900, 700, 580, 260, body)])
+    place_fon('fon_van_jump', behind, behind_defs, [(60, 260, 440, 520, anomaly, ''), (900, 700, 580, 260, body, body_defs)])
     creature()
