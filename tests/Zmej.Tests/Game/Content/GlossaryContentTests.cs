@@ -99,12 +99,14 @@ public sealed class GlossaryContentTests
         // Calques the review found.
         { "Eng", @"(?i)sleeping room", "the bunk room" },
         { "Eng", @"(?i)\blike over an?\b", "like heat over a campfire, as if it were a chasm" },
-        { "Eng", @"(?i)\byour (backpack|rucksack|inventory)\b", "your bag" },
+        { "Eng", @"(?i)\b(your|my) (backpack|rucksack|inventory)\b", "your bag" },
         { "Eng", @"(?i)for the third month", "for three months now" },
         { "Eng", @"(?i)nobody advises", "nobody cares to find out" },
         { "Spa", @"(?i)ya he tenido bastante de", "estoy harto de" },
         { "Spa", @"(?i)nadie aconseja", "nadie tiene ganas de comprobarlo" },
         { "Eng", @"(?i)\bfrozen like a dog\b", "frozen to the bone" },
+        { "Eng", @"(?i)\bhow is your business\b", "how you get it is your business" },
+        { "Eng", @"(?i)\bholds the road no more\b", "no longer holds the road" },
         { "Por", @"(?i)\bcongelad[oa] feito um cachorro\b", "congelado até os ossos" },
         { "Spa", @"(?i)\bhelad[oa] como un perro\b", "helado hasta los huesos" },
     };

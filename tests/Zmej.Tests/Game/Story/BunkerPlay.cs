@@ -81,6 +81,14 @@ public sealed class BunkerPlay : IDisposable
     public static int Count(ItemEnum x) => SS.sv.Items.FirstOrDefault(i => i.Name == x)?.Cound ?? 0;
     public static int Purse => SS.sv.Coins;
 
+    /// <summary>Runs <paramref name="act"/> and checks the purse changed by exactly <paramref name="delta"/>.</summary>
+    public static void Paid(int delta, Action act)
+    {
+        var before = Purse;
+        act();
+        Assert.Equal(before + delta, Purse);
+    }
+
     public static void AssertStep(Mission m, int n) =>
         Assert.True(Step(m, n), $"{m} is not at step {n} (known {Known(m)}, done {Done(m)})");
 

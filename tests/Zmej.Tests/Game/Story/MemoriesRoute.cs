@@ -18,13 +18,6 @@ public sealed class MemoriesRoute
 
     public MemoriesRoute(StoryWalk w) => _w = w;
 
-    private static void Paid(int delta, Action act)
-    {
-        var before = Purse;
-        act();
-        Assert.Equal(before + delta, Purse);
-    }
-
     /// <summary>The title card of the memories; its tap opens the depot, where Raven calls on the radio and the scanner is gone.</summary>
     public void Opening()
     {

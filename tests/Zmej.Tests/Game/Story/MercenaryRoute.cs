@@ -17,13 +17,6 @@ public sealed class MercenaryRoute
 
     public MercenaryRoute(StoryWalk w) => _w = w;
 
-    private static void Paid(int delta, Action act)
-    {
-        var before = Purse;
-        act();
-        Assert.Equal(before + delta, Purse);
-    }
-
     private void WaitForTheCounter() => _w.Do("wait " + (SS.sv.SecondMillitaryRadio + 1));
 
     /// <summary>Guard duty for Sidorovich, Goga hired, Bulat's serious business, the technician asked three times, Raccoon's drink, the black box, Golovko's car.</summary>

@@ -16,13 +16,6 @@ public sealed class PrologueRoute
     public PrologueRoute(StoryWalk w) => _w = w;
 
     /// <summary>Runs <paramref name="act"/> and checks that it changed the coins by exactly <paramref name="delta"/>.</summary>
-    private static void Paid(int delta, Action act)
-    {
-        var before = Purse;
-        act();
-        Assert.Equal(before + delta, Purse);
-    }
-
     /// <summary>He wakes in the bed: the first mission, the knife and the medkit.</summary>
     public void Wake()
     {
