@@ -32,6 +32,9 @@ public sealed class BunkerPlay : IDisposable
 
     public List<string> Notices { get; } = new();
 
+    /// <summary>The text of the notice opened last, or null with none yet.</summary>
+    public string? LastNotice => Notices.Count == 0 ? null : Notices[^1];
+
     public TestHost T { get; }
 
     /// <summary>The fingers on this game, with one log for every run and a player for each game.</summary>

@@ -29,8 +29,6 @@ public sealed class RavineEndTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    private string? LastNotice => _p.Notices.Count == 0 ? null : _p.Notices[^1];
-
     private string? Picture => _p.T.Screen!.Node.Find("Background")!.GetComponent<Image>()!.Sprite;
 
     private bool MarkersOn => _p.On("TrapMarker");
@@ -72,7 +70,7 @@ public sealed class RavineEndTests : IDisposable
         Assert.Empty(_p.Notices);
 
         _p.Do("tap ClickRight", "wait 1.1", "talk", "choose yes", "talk", "wait 0.5");
-        Assert.Equal(LaungeSystem.Word("НехватаетЭнергии"), LastNotice);
+        Assert.Equal(LaungeSystem.Word("НехватаетЭнергии"), _p.LastNotice);
         _p.Do("talk", "wait 1.2");
         Assert.Null(GameOutcomes.Board(_p));
         Assert.Equal("screens/anomaly_trap/background", Picture);
@@ -168,7 +166,7 @@ public sealed class RavineEndTests : IDisposable
 
         _p.Do("tap ClickAnomaly", "wait 1.2");
         Assert.Equal(Location.End, _p.Here);
-        Assert.Equal(LaungeSystem.Word("ПродолжениеСледует"), LastNotice);
+        Assert.Equal(LaungeSystem.Word("ПродолжениеСледует"), _p.LastNotice);
         _p.Do("talk", "wait 1.2");
         Assert.Equal(Location.Ravine, _p.Here);
     }

@@ -38,8 +38,6 @@ public sealed class SwampCityTests : IDisposable
             _p.Do(lines);
     }
 
-    private string? LastNotice => _p.Notices.Count == 0 ? null : _p.Notices[^1];
-
     private static string Word(string key) => LaungeSystem.Word(key);
 
     [Fact]
@@ -109,7 +107,7 @@ public sealed class SwampCityTests : IDisposable
         _p.Go(Location.Van);
         SS.sv.Detector = ItemEnum.Null;
         _p.Do("tap ClickAnomaly", "talk", "choose yes", "talk", "wait 0.5");
-        Assert.Equal(Word("НуженДетектор"), LastNotice);
+        Assert.Equal(Word("НуженДетектор"), _p.LastNotice);
         _p.Do("talk", "wait 1.2");
         Assert.Null(Board);
         Assert.Equal(Location.Van, _p.Here);
@@ -153,7 +151,7 @@ public sealed class SwampCityTests : IDisposable
         Lines(lines);
         _p.Go(Location.VanJump);
         _p.Do("tap ClickCollector");
-        Assert.Equal(Word("ТелоКоллектора"), LastNotice);
+        Assert.Equal(Word("ТелоКоллектора"), _p.LastNotice);
         _p.Do("talk");
         Assert.Equal(0, Count(ItemEnum.БлокнотКоллектора));
         Assert.True(_p.On("_collector"));
@@ -181,7 +179,7 @@ public sealed class SwampCityTests : IDisposable
             Assert.Equal(Location.CityUnLoc, _p.Here);
             return;
         }
-        Assert.Equal(Word("ЖуткоеРычание"), LastNotice);
+        Assert.Equal(Word("ЖуткоеРычание"), _p.LastNotice);
         var growl = _p.T.Screen!.Node.GetComponent<AudioSource>()!;
         Assert.Equal(City.GrowlClip, growl.Clip?.Name);
         Assert.Equal(1, growl.Volume);
@@ -248,7 +246,7 @@ public sealed class SwampCityTests : IDisposable
         _p.Do("talk", "wait 0.5");
 
         _p.Do("tap ClickHome");
-        Assert.Equal(Word("НетНичего"), LastNotice);
+        Assert.Equal(Word("НетНичего"), _p.LastNotice);
     }
 
     [Fact]
@@ -257,7 +255,7 @@ public sealed class SwampCityTests : IDisposable
         Lines("mission add ОпаснаяАномалия", "mission complete ОпаснаяАномалия");
         _p.Go(Location.CityUnLoc);
         _p.Do("tap ClickHome");
-        Assert.Equal(Word("НетНичего"), LastNotice);
+        Assert.Equal(Word("НетНичего"), _p.LastNotice);
         Assert.Null(Memorial.Static);
     }
 
@@ -265,7 +263,7 @@ public sealed class SwampCityTests : IDisposable
     public void Without_a_gas_mask_the_dump_sends_him_on_to_the_anomaly_trap_and_with_one_he_stays()
     {
         _p.Go(Location.Dump);
-        Assert.Equal(Word("ВоздухЗаражен"), LastNotice);
+        Assert.Equal(Word("ВоздухЗаражен"), _p.LastNotice);
         Assert.Equal(Music.Sounds[Music.Type.Geiger], Music.Static!.SoundChannel.Clip?.Name);
         _p.Do("talk", "wait 1.2");
         Assert.Equal(Location.AnomalyTrap, _p.Here);
@@ -302,6 +300,6 @@ public sealed class SwampCityTests : IDisposable
         else
             Assert.False(Known(ЭкстреннаяСвязь));
         _p.Do("talk", "wait 0.5", "tap ClickDump");
-        Assert.Equal(Word("НетНичего"), LastNotice);
+        Assert.Equal(Word("НетНичего"), _p.LastNotice);
     }
 }
