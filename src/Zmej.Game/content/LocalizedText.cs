@@ -10,12 +10,5 @@ public sealed class LocalizedText
     public string Spa = "";
 
     /// <summary>The text in <paramref name="lang"/>; empty for <see cref="lng.None"/> and unknown values.</summary>
-    public string In(lng lang) => lang switch
-    {
-        lng.rus => Rus,
-        lng.eng => Eng,
-        lng.por => Por,
-        lng.spa => Spa,
-        _ => "",
-    };
+    public string In(lng lang) => Localization.LaungeSystem.Pick(lang, Rus, Eng, Por, Spa);
 }

@@ -16,14 +16,7 @@ public sealed class CharactersList
     /// <summary>The portrait shown while the memories are played; empty when it is the same one.</summary>
     public string SpriteMemories = "";
 
-    public string Name(lng lang) => lang switch
-    {
-        lng.rus => NameRus,
-        lng.eng => NameEng,
-        lng.por => NamePor,
-        lng.spa => NameSpa,
-        _ => "",
-    };
+    public string Name(lng lang) => Localization.LaungeSystem.Pick(lang, NameRus, NameEng, NamePor, NameSpa);
 
     /// <summary>The portrait for the time being played: the memories draw some people years younger.</summary>
     public string Portrait(bool memories) => memories && SpriteMemories.Length > 0 ? SpriteMemories : Sprite;

@@ -22,14 +22,7 @@ public sealed class PhraseList
     public List<MenuList>? Menu;
 
     /// <summary>The text in <paramref name="lang"/>; empty for no language.</summary>
-    public string Text(lng lang) => lang switch
-    {
-        lng.rus => TextRus,
-        lng.eng => TextEng,
-        lng.por => TextPor,
-        lng.spa => TextSpa,
-        _ => "",
-    };
+    public string Text(lng lang) => Localization.LaungeSystem.Pick(lang, TextRus, TextEng, TextPor, TextSpa);
 
     // ---- authoring ----
 

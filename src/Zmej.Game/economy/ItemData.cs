@@ -26,12 +26,5 @@ public sealed class ItemData
     public int Reputation;
     public bool OverCound;
 
-    public string NameIn(lng lang) => lang switch
-    {
-        lng.rus => NameRus,
-        lng.eng => NameEng,
-        lng.por => NamePor,
-        lng.spa => NameSpa,
-        _ => "",
-    };
+    public string NameIn(lng lang) => Localization.LaungeSystem.Pick(lang, NameRus, NameEng, NamePor, NameSpa);
 }

@@ -90,7 +90,10 @@ public sealed class LaungeSystem : Component
     public static string Fill(string key, string value) => Word(key).Replace("{0}", value, StringComparison.Ordinal);
 
     /// <summary>The text of a record with one field per language.</summary>
-    public static string Pick(string rus, string eng, string por, string spa) => SS.sv.Lang switch
+    public static string Pick(string rus, string eng, string por, string spa) => Pick(SS.sv.Lang, rus, eng, por, spa);
+
+    /// <summary>The text in <paramref name="lang"/> of a record with one field per language; empty for none.</summary>
+    public static string Pick(lng lang, string rus, string eng, string por, string spa) => lang switch
     {
         lng.rus => rus,
         lng.eng => eng,

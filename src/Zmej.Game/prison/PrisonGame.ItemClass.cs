@@ -13,13 +13,6 @@ public sealed partial class PrisonGame
         public string Por = "";
         public string Spa = "";
 
-        public string NameIn(lng lang) => lang switch
-        {
-            lng.rus => Rus,
-            lng.eng => Eng,
-            lng.por => Por,
-            lng.spa => Spa,
-            _ => "",
-        };
+        public string NameIn(lng lang) => Localization.LaungeSystem.Pick(lang, Rus, Eng, Por, Spa);
     }
 }

@@ -21,13 +21,6 @@ public sealed partial class QuestionHelp
         public string Spa = "";
         public bool OpenBuy;
 
-        public string In(lng lang) => lang switch
-        {
-            lng.rus => Rus,
-            lng.eng => Eng,
-            lng.por => Por,
-            lng.spa => Spa,
-            _ => "",
-        };
+        public string In(lng lang) => Localization.LaungeSystem.Pick(lang, Rus, Eng, Por, Spa);
     }
 }
